@@ -1,0 +1,3 @@
+namespace Hollowdeep.Engine;
+
+public readonly record struct LogEntry(LogLevel level, string message, string caller);

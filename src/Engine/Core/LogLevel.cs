@@ -1,0 +1,8 @@
+namespace Hollowdeep.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Hollowdeep.Engine;
+
+/// <summary>The time of one scene: advanced by its frames, read through <see cref="Time"/>.</summary>
+public sealed class SceneClock
+{
+    public const float FixedStep = 0.02f;
+    public const float MaxFrameSeconds = 0.1f;
+
+    readonly Stopwatch realTime = Stopwatch.StartNew();
+
+    public float time { get; private set; }
+
+    public float deltaTime { get; private set; }
+
+    public float unscaledDeltaTime { get; private set; }
+
+    public float fixedTime { get; private set; }
+
+    public int frameCount { get; private set; }
+
+    public bool inFixedStep { get; internal set; }
+
+    public float realtimeSinceStartup => (float)realTime.Elapsed.TotalSeconds;
+
+    internal float fixedAccumulator;
+
+    internal void BeginFrame(float frameSeconds)
+    {
+        float dt = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
+        deltaTime = dt;
+        unscaledDeltaTime = dt;
+        time += dt;
+        frameCount++;
+        fixedAccumulator += dt;
+    }
+
+    internal void AdvanceFixed() => fixedTime += FixedStep;
+}

@@ -1,0 +1,24 @@
+namespace Hollowdeep.Engine;
+
+/// <summary>The clock of the scene being ticked. Inside a physics step deltaTime reads the fixed step.</summary>
+public static class Time
+{
+    static readonly SceneClock idle = new();
+
+    static SceneClock clock => Scene.current?.clock ?? idle;
+
+    public static float deltaTime => clock.inFixedStep ? SceneClock.FixedStep : clock.deltaTime;
+
+    public static float unscaledDeltaTime => clock.unscaledDeltaTime;
+
+    public static float fixedDeltaTime => SceneClock.FixedStep;
+
+    public static float time => clock.time;
+
+    public static float realtimeSinceStartup => clock.realtimeSinceStartup;
+
+    public static int frameCount => clock.frameCount;
+
+    /// <summary>The frame rate the window aims for; the desktop host reads it.</summary>
+    public static int targetFrameRate { get; set; } = 60;
+}

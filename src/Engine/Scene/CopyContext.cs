@@ -1,0 +1,45 @@
+using System.Collections;
+
+namespace Hollowdeep.Engine;
+
+/// <summary>Pairs each object of a template tree with its copy while the copy's settings are filled in.</summary>
+internal sealed class CopyContext
+{
+    readonly Dictionary<SceneObject, SceneObject> objects = new();
+
+    public void Clear() => objects.Clear();
+
+    public void Add(SceneObject original, SceneObject copy) => objects[original] = copy;
+
+    public object? MapValue(object? value) => value switch
+    {
+        null => null,
+        SceneObject o => objects.TryGetValue(o, out var copy) ? copy : o,
+        Transform t => objects.TryGetValue(t.sceneObject, out var copy) ? copy.transform : t,
+        Behaviour b => MapBehaviour(b),
+        Array array => MapArray(array),
+        IList list when value.GetType().IsGenericType => MapList(list),
+        _ => value,
+    };
+
+    Behaviour MapBehaviour(Behaviour b)
+    {
+        if (!objects.TryGetValue(b.sceneObject, out var copy)) return b;
+        int index = b.sceneObject.behaviours.IndexOf(b);
+        return index >= 0 && index < copy.behaviours.Count ? copy.behaviours[index] : b;
+    }
+
+    Array MapArray(Array array)
+    {
+        var result = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        for (int i = 0; i < array.Length; i++) result.SetValue(MapValue(array.GetValue(i)), i);
+        return result;
+    }
+
+    IList MapList(IList list)
+    {
+        var result = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        foreach (var item in list) result.Add(MapValue(item));
+        return result;
+    }
+}
