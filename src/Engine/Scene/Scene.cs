@@ -35,10 +35,14 @@ public sealed class Scene
         tweens = new TweenRunner();
         physics = new PhysicsWorld(this);
         input = new InputState();
-        current = this;
+        running = this;
     }
 
-    public static Scene? current { get; private set; }
+    // Per thread, so that tests running side by side each see their own world; the game itself runs on one thread.
+    [ThreadStatic]
+    static Scene? running;
+
+    public static Scene? current => running;
 
     public SceneClock clock { get; }
 
@@ -59,7 +63,7 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent() => running = this;
 
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
@@ -81,7 +85,7 @@ public sealed class Scene
 
     public void Tick(float frameSeconds)
     {
-        current = this;
+        running = this;
         clock.BeginFrame(frameSeconds);
 
         while (clock.fixedAccumulator >= SceneClock.FixedStep - 1e-6f)
