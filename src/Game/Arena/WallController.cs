@@ -1,0 +1,6 @@
+namespace Hollowdeep;
+
+/// <summary>Shows the wall layout of the current room.</summary>
+public class WallController : Behaviour
+{
+}

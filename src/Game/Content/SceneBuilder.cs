@@ -1,0 +1,58 @@
+namespace Hollowdeep.Content;
+
+/// <summary>
+/// Builds the one game scene. Order matters: the design data loader comes first (everything after it may read
+/// the data), then the sprite sheets, the camera, the managers, the arena and the hero, which reads all of
+/// them when it starts.
+/// </summary>
+public static class SceneBuilder
+{
+    /// <summary>Half the height of the view in world units: the 13-unit arena and its walls fit a 9:16 window.</summary>
+    public const float ViewHalfHeight = 7.5f;
+
+    /// <summary>Where the camera rests inside its rig; the hero's camera shake returns it here.</summary>
+    public static readonly Vector3 CameraLocalPosition = new(3f, 7f, -40f);
+
+    /// <summary>The rig puts the camera's rest position over the arena's centre.</summary>
+    static readonly Vector3 CameraRigPosition =
+        new(ArenaBuilder.Width / 2f - CameraLocalPosition.X, ArenaBuilder.Height / 2f - CameraLocalPosition.Y, 0f);
+
+    public static MainCharacterController Build(Scene scene, BuildOptions? options = null)
+    {
+        scene.MakeCurrent();
+        Resources.Register(typeof(SceneBuilder).Assembly);
+        scene.CreateObject("LocalDataLoader").AddComponent<LocalDataLoader>();
+        GameArt.Build();
+
+        var camera = BuildCamera(scene);
+        scene.CreateObject("UIController").AddComponent<UIController>();
+        scene.CreateObject("MusicManager").AddComponent<MusicManager>();
+        var weapons = scene.CreateObject("Weapons");
+        var factory = weapons.AddComponent<WeaponsFactory>();
+        var defaultWeapon = scene.CreateObject("DefaultWeapon", weapons.transform).AddComponent<Weapon>();
+
+        var arena = ArenaBuilder.Build(scene);
+
+        var hero = HeroBuilder.Build(scene);
+        hero.mainCamera = camera;
+        hero.weaponsFactory = factory;
+        hero.defaultWeapon = defaultWeapon;
+        hero.spawnStartDoor = arena.entranceDoor;
+        hero.nextLevelDoor = arena.exitDoor;
+        hero.astarSystem = arena.astar;
+
+        if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
+        return hero;
+    }
+
+    static Camera BuildCamera(Scene scene)
+    {
+        var rig = scene.CreateObject("CameraRig");
+        rig.transform.position = CameraRigPosition;
+        var obj = scene.CreateObject("MainCamera", rig.transform);
+        obj.transform.localPosition = CameraLocalPosition;
+        var camera = obj.AddComponent<Camera>();
+        camera.orthographicSize = ViewHalfHeight;
+        return camera;
+    }
+}

@@ -1,0 +1,153 @@
+namespace Hollowdeep;
+
+/// <summary>Firing, weapons and skills from the equipment, damage, gold, loot and the camera shake.</summary>
+public partial class MainCharacterController
+{
+    const float MinReloadSeconds = 0.1f;
+    const float WeaponIntervalSeconds = 0.1f;
+    const int ShakeDamageThreshold = 20;
+    const float ShakeSeconds = 0.5f;
+    static readonly Vector3 FireOffset = new(0f, -1f, 0f);
+    static readonly Vector3 CameraRestPosition = new(3f, 7f, -40f);
+
+    // Grows each time the weapon list is rebuilt, so that a waiting volley knows its list is stale.
+    int weaponsRebuilt;
+
+    public void FireBullet()
+    {
+        if (model.bulletReloadTime < MinReloadSeconds) model.bulletReloadTime = MinReloadSeconds;
+        reloadTimeLeft = model.bulletReloadTime;
+        StartRoutine(DOFireWeapon());
+    }
+
+    /// <summary>One volley: every equipped weapon fires once at the target, 0.1 s of engine time apart.</summary>
+    public IEnumerator<Wait?> DOFireWeapon()
+    {
+        int rebuilt = weaponsRebuilt;
+        for (int i = 0; i < equippedWeapons.Count; i++)
+        {
+            var weapon = equippedWeapons[i];
+            yield return Wait.Seconds(WeaponIntervalSeconds);
+            weapon.weaponEffects = weaponEffects;
+            var target = selectedEnemy;
+            if (target == null) yield break;
+            if (target.targetCenter == null) target.targetCenter = target.transform;
+            var direction = PlanarDirection(transform.position, target.targetCenter.position);
+            weapon.FireDirection(transform.position + FireOffset, model.damage, direction);
+            // The weapon waited on still fires after a rebuild; the rest of the old list does not.
+            if (rebuilt != weaponsRebuilt) yield break;
+        }
+    }
+
+    public void ApplyWeaponProperties()
+    {
+        weaponsRebuilt++;
+        weaponEffects.Clear();
+        equippedWeapons.Clear();
+        equippedWeapons.AddRange(temporaryEquippedWeapons);
+        weaponEffects.AddRange(temporaryWeaponEffects);
+        if (defaultWeapon != null) defaultWeapon.customSprite = null;
+
+        foreach (var item in model.equippedItems)
+        {
+            var weapon = weaponsFactory != null ? weaponsFactory.GetWeaponByKey(item.weapon_pattern) : null;
+            var effect = weaponsFactory != null ? weaponsFactory.GetWeaponEffectByKey(item.effect_key) : null;
+            var key = item.key ?? "";
+            if (key.Contains("sword", StringComparison.Ordinal)) bulletPrefab = swordBullet;
+            if (key.Contains("staff", StringComparison.Ordinal)) bulletPrefab = staffBullet;
+            if (key.Contains("dagger", StringComparison.Ordinal)) bulletPrefab = daggerBullet;
+            if (key.Contains("bow", StringComparison.Ordinal)) bulletPrefab = bowBullet;
+            if (weapon != null) equippedWeapons.Add(weapon);
+            if (effect != null) weaponEffects.Add(effect);
+        }
+
+        if (equippedWeapons.Count == 0 && defaultWeapon != null) equippedWeapons.Add(defaultWeapon);
+        model.ApplyItemStatModifiers();
+    }
+
+    public void ApplyActivatableSkills()
+    {
+        if (synergyFactory != null)
+        {
+            synergyFactory.DeactivateAllSynergies();
+            foreach (var item in model.GetConsumableItems()) synergyFactory.ActivateSynergy(item);
+        }
+        UIController.instance?.SyncSynergyUI();
+    }
+
+    public void PlayerModelChanged()
+    {
+        ApplyActivatableSkills();
+        ApplyWeaponProperties();
+    }
+
+    /// <summary>A hit (damage above 0) or a heal (0 or below). Below 0 hp the hero dies; at exactly 0 it lives.</summary>
+    public void ApplyDamage(int damage, bool forceShake)
+    {
+        if (state == LevelState.DEAD) return;
+        var ui = UIController.instance;
+        model.hp -= damage;
+        if (damage <= 0)
+        {
+            // Clamped before the HUD is drawn, so it never shows more than the maximum.
+            if (model.hp > model.maxHp) model.hp = model.maxHp;
+            ui?.DrawUI();
+            ui?.FlashHeal();
+            return;
+        }
+        ui?.DrawUI();
+        ui?.FlashHurt();
+        if (damage > ShakeDamageThreshold || forceShake) ShakeCamera();
+        if (model.hp < 0)
+        {
+            state = LevelState.DEAD;
+            AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.DIED);
+            ui?.ShowGameOver();
+        }
+    }
+
+    /// <summary>Gold is not counted during a boss fight; it is saved later with the model.</summary>
+    public void AddGold(int amount)
+    {
+        if (BossFight) return;
+        model.gold += amount;
+        UIController.instance?.DrawUI();
+        UIController.instance?.PlayGoldCollectSound();
+    }
+
+    /// <summary>Keeps the powerup's generated item and saves at once.</summary>
+    public void AddLoot(Powerup powerup)
+    {
+        var item = powerup != null ? powerup.generatedItem : null;
+        if (item is null)
+        {
+            Log.Warning("Loot without a generated item was not added to the inventory.");
+            return;
+        }
+        model.inventory.Add(item);
+        LocalDataLoader.SavePlayerToDisk(model);
+    }
+
+    public void MonsterKilled(Monster monster)
+    {
+        if (spawnController != null) spawnController.MonsterKilled(monster);
+        if (monster != selectedEnemy) return;
+        if (monster != null && monster.healthBar != null) monster.healthBar.DeselectEntity();
+        selectedEnemy = null;
+    }
+
+    public void ShakeCamera() => StartRoutine(DoShakeCamera());
+
+    public IEnumerator<Wait?> DoShakeCamera()
+    {
+        screenShakeActive = true;
+        if (mainCamera != null)
+        {
+            Tweens.Kill(mainCamera.transform, true);
+            Tweens.ShakePosition(mainCamera.transform, ShakeSeconds, 1f, 10, 90f, false, true);
+        }
+        yield return Wait.Seconds(ShakeSeconds);
+        if (mainCamera != null) mainCamera.transform.localPosition = CameraRestPosition;
+        screenShakeActive = false;
+    }
+}

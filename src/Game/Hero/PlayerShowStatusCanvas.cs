@@ -1,0 +1,6 @@
+namespace Hollowdeep;
+
+/// <summary>The floating text above the hero.</summary>
+public class PlayerShowStatusCanvas : Behaviour
+{
+}

@@ -1,0 +1,56 @@
+// TEMPORARY: stand-ins until the engine and data branches land. Deleted at merge.
+#pragma warning disable CS0067
+namespace Hollowdeep.Engine
+{
+    public class FrameAnimator : Behaviour { public float speed; public List<Sprite> frames = new(); }
+    public class AnimationSet : Behaviour { public string? current; public void Add(string name, List<Sprite> frames) { } public void Play(string name, bool reverse, bool loop, bool restart) => current = name; }
+    public class Body : Behaviour { public Vector2 velocity; public float gravityScale = 1; public BodyType bodyType; }
+    public enum BodyType { Dynamic, Kinematic, Static }
+    public sealed class CircleCollider : Collider { public float radius = 0.5f; }
+    public sealed class BoxCollider : Collider { public Vector2 size = Vector2.One; }
+    public static class Layers { public static int Get(string name) => name switch { "PlayerLayer" => 1, "Wall" => 2, _ => 0 }; }
+    public static class Physics2D { public static bool OverlapCircle(Vector2 p, float r, int mask) => false; }
+    public class SpriteRenderer : Behaviour { public Sprite? sprite; public Color color = Color.white; public bool flipX; public int sortingOrder; }
+    public class Camera : Behaviour { public float orthographicSize; }
+    public class PixelationEffect : Behaviour { }
+    public class AudioSource : Behaviour { }
+    public sealed class AudioClip { }
+    public static class Tweens
+    {
+        public static void Kill(object target, bool complete) { }
+        public static void ShakePosition(Transform t, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut) { }
+    }
+}
+namespace Hollowdeep
+{
+    public class ItemsVO { public string? key; public string? weapon_pattern; public string? effect_key; }
+    public class PlayerModel
+    {
+        public int hp = 100; public int maxHp = 100; public int damage = 10; public float xp; public int level = 1;
+        public float bulletReloadTime = 0.5f; public int gold; public float critChance = 0.2f; public float critMultiplier = 2f;
+        public List<ItemsVO> inventory = new(); public List<ItemsVO> equippedItems = new();
+        public event Action? DataChanged;
+        public void ApplyItemStatModifiers() { }
+        public List<ItemsVO> GetConsumableItems() => new();
+    }
+    public class LocalDataLoader : Behaviour
+    {
+        public static PlayerModel? LoadPlayerFromDisk() => KeyValueStore.instance.GetString("save_state") == "" ? null : new PlayerModel();
+        public static void SavePlayerToDisk(PlayerModel model) { KeyValueStore.instance.SetString("save_state", "{\"hp\":" + model.hp + "}"); KeyValueStore.instance.Save(); }
+    }
+}
+namespace Hollowdeep.Engine
+{
+    public sealed class AstarScanner : Behaviour
+    {
+        public Vector2 center; public int width = 10; public int depth = 10; public float nodeSize = 1f;
+        public int obstacleLayerMask; public float collisionRadius = 0.5f; public Func<Vector2, float, bool>? obstacleTest;
+        public void Scan() { }
+    }
+}
+namespace Hollowdeep.Content
+{
+    public static class GameArt { public static void Build() { } }
+    public sealed class SpriteForge { public const float PixelsPerUnit = 200f; }
+    public sealed class PixelMap { public const int Size = 16; }
+}
