@@ -4,24 +4,30 @@ namespace Hollowdeep.Engine;
 /// A rectangle of square nodes, each walkable or not, searched with A*.
 /// Node (x, y) has index y × width + x; x grows along world x, y along world y.
 /// A step goes to one of the 8 neighbours; a diagonal step needs both orthogonal neighbours walkable,
-/// so a path never cuts a corner. Costs are 10 per straight and 14 per diagonal step, with the octile
-/// distance as the heuristic. The search arrays are kept between searches, so a warm search allocates
-/// nothing but the growth of the caller's result list.
+/// so a path never cuts a corner; the steps each node may take are worked out once per scan. Costs are 10 per
+/// straight and 14 per diagonal step, with the octile distance as the heuristic, and the open nodes wait in a
+/// <see cref="BucketQueue"/> (a binary heap costs twice as much on a long search across the arena). The search
+/// arrays are kept between searches, so a warm search allocates nothing but the growth of the caller's result list.
 /// </summary>
 public sealed class GridGraph
 {
     const int StraightCost = 10;
     const int DiagonalCost = 14;
 
+    // East, west, north, south, then the diagonals NE, NW, SE, SW.
+    static ReadOnlySpan<int> StepX => [1, -1, 0, 0, 1, -1, 1, -1];
+
+    static ReadOnlySpan<int> StepY => [0, 0, 1, -1, 1, 1, -1, -1];
+
     // Internally the grid has a one-node unwalkable border, so neighbour steps need no bounds checks.
     readonly int stride;
     readonly bool[] walkable;
+    readonly byte[] moves;
     readonly int[] cost;
     readonly int[] parent;
     readonly int[] seenIn;
-    readonly int[] closedIn;
     readonly int[] neighbourOffset;
-    readonly PriorityQueue<int, long> open = new();
+    readonly BucketQueue open;
     int searchId;
 
     public GridGraph(Vector2 center, int width, int depth, float nodeSize)
@@ -36,13 +42,15 @@ public sealed class GridGraph
         stride = width + 2;
         int padded = stride * (depth + 2);
         walkable = new bool[padded];
+        moves = new byte[padded];
         cost = new int[padded];
         parent = new int[padded];
         seenIn = new int[padded];
-        closedIn = new int[padded];
-        // East, west, north, south, then the diagonals NE, NW, SE, SW.
-        neighbourOffset = [1, -1, stride, -stride, stride + 1, stride - 1, -stride + 1, -stride - 1];
+        open = new BucketQueue(padded, DiagonalCost);
+        neighbourOffset = new int[8];
+        for (int k = 0; k < 8; k++) neighbourOffset[k] = StepY[k] * stride + StepX[k];
         for (int i = 0; i < nodeCount; i++) walkable[Inner(i)] = true;
+        FindMoves();
     }
 
     public Vector2 center { get; }
@@ -82,6 +90,27 @@ public sealed class GridGraph
     public void Scan(Func<Vector2, float, bool> isBlocked)
     {
         for (int i = 0; i < nodeCount; i++) walkable[Inner(i)] = !isBlocked(NodeToWorld(i), nodeSize);
+        FindMoves();
+    }
+
+    /// <summary>Records for each node, as bits by neighbour, the steps it may take.</summary>
+    void FindMoves()
+    {
+        for (int i = 0; i < nodeCount; i++)
+        {
+            int node = Inner(i);
+            int allowed = 0;
+            if (walkable[node])
+                for (int k = 0; k < 8; k++)
+                {
+                    int next = node + neighbourOffset[k];
+                    if (!walkable[next]) continue;
+                    // A diagonal needs both orthogonal neighbours it passes between open.
+                    if (k >= 4 && (!walkable[node + StepX[k]] || !walkable[next - StepX[k]])) continue;
+                    allowed |= 1 << k;
+                }
+            moves[node] = (byte)allowed;
+        }
     }
 
     /// <summary>
@@ -118,53 +147,40 @@ public sealed class GridGraph
         if (++searchId == int.MaxValue)
         {
             Array.Clear(seenIn);
-            Array.Clear(closedIn);
             searchId = 1;
         }
         int id = searchId;
+        int goalY = goal / stride, goalX = goal - goalY * stride;
         open.Clear();
         cost[start] = 0;
         parent[start] = start;
         seenIn[start] = id;
-        open.Enqueue(start, Priority(0, start, goal));
+        open.Push(start, 0);
 
-        while (open.TryDequeue(out int node, out _))
+        // With a consistent heuristic a popped node's cost is final, so a node is never reopened.
+        while (open.TryPop(out int node))
         {
-            if (closedIn[node] == id) continue;
             if (node == goal) return true;
-            closedIn[node] = id;
             int baseCost = cost[node];
-            for (int k = 0; k < 8; k++)
+            int y = node / stride, x = node - y * stride;
+            for (int allowed = moves[node]; allowed != 0; allowed &= allowed - 1)
             {
+                int k = BitOperations.TrailingZeroCount(allowed);
                 int next = node + neighbourOffset[k];
-                if (!walkable[next] || closedIn[next] == id) continue;
-                int step = StraightCost;
-                if (k >= 4)
-                {
-                    // Diagonal: both orthogonal neighbours it passes between must be open.
-                    int dx = (k & 1) == 0 ? 1 : -1;
-                    if (!walkable[node + dx] || !walkable[next - dx]) continue;
-                    step = DiagonalCost;
-                }
+                int step = k >= 4 ? DiagonalCost : StraightCost;
                 int nextCost = baseCost + step;
                 if (seenIn[next] == id && cost[next] <= nextCost) continue;
                 seenIn[next] = id;
                 cost[next] = nextCost;
                 parent[next] = node;
-                open.Enqueue(next, Priority(nextCost, next, goal));
+                open.Push(next, nextCost + Heuristic(Math.Abs(x + StepX[k] - goalX), Math.Abs(y + StepY[k] - goalY)));
             }
         }
         return false;
     }
 
-    /// <summary>Estimated total cost first; among equals the node nearer the goal, which keeps open areas cheap.</summary>
-    long Priority(int costSoFar, int node, int goal)
-    {
-        int dx = Math.Abs(node % stride - goal % stride);
-        int dy = Math.Abs(node / stride - goal / stride);
-        int h = StraightCost * (dx + dy) + (DiagonalCost - 2 * StraightCost) * Math.Min(dx, dy);
-        return ((long)(costSoFar + h) << 32) | (uint)h;
-    }
+    /// <summary>The octile distance: the cost of the way with no obstacles.</summary>
+    static int Heuristic(int dx, int dy) => StraightCost * (dx + dy) + (DiagonalCost - 2 * StraightCost) * Math.Min(dx, dy);
 
     /// <summary>The walkable node whose centre is nearest the point, or -1 when no node is walkable.</summary>
     int NearestWalkable(Vector2 world)
