@@ -1,6 +1,5 @@
 namespace Hollowdeep.Engine.Tests.Routines;
 
-using Scene = Hollowdeep.Engine.Scene;
 
 public class RoutineTests
 {

@@ -1,6 +1,5 @@
-namespace Hollowdeep.Engine.Tests.Scene;
+namespace Hollowdeep.Engine.Tests.Scenes;
 
-using Scene = Hollowdeep.Engine.Scene;
 
 public class LifecycleTests
 {
