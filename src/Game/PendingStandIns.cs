@@ -39,15 +39,6 @@ namespace Hollowdeep
         public static void SavePlayerToDisk(PlayerModel model) { KeyValueStore.instance.SetString("save_state", "{\"hp\":" + model.hp + "}"); KeyValueStore.instance.Save(); }
     }
 }
-namespace Hollowdeep.Engine
-{
-    public sealed class AstarScanner : Behaviour
-    {
-        public Vector2 center; public int width = 10; public int depth = 10; public float nodeSize = 1f;
-        public int obstacleLayerMask; public float collisionRadius = 0.5f; public Func<Vector2, float, bool>? obstacleTest;
-        public void Scan() { }
-    }
-}
 namespace Hollowdeep.Content
 {
     public static class GameArt { public static void Build() { } }
