@@ -12,10 +12,19 @@ public class UISlider : UISelectable
     [Setting] float maxValueSetting = 1f;
     [Setting] float valueSetting;
     [Setting] bool wholeNumbersSetting;
-
-    public UIImage? fillRect;
+    [Setting] UIImage? fillRectSetting;
 
     public UIEvent<float> onValueChanged = new();
+
+    public UIImage? fillRect
+    {
+        get => fillRectSetting;
+        set
+        {
+            fillRectSetting = value;
+            UpdateFill();
+        }
+    }
 
     public float minValue
     {
@@ -95,6 +104,6 @@ public class UISlider : UISelectable
 
     void UpdateFill()
     {
-        if (fillRect != null) fillRect.fillAmount = normalizedValue;
+        if (fillRectSetting != null) fillRectSetting.fillAmount = normalizedValue;
     }
 }

@@ -10,10 +10,19 @@ public class UIToggle : UISelectable
 {
     [Setting] bool isOnValue;
     [Setting] UIToggleGroup? groupValue;
-
-    public UIElement? graphic;
+    [Setting] UIElement? graphicValue;
 
     public UIEvent<bool> onValueChanged = new();
+
+    public UIElement? graphic
+    {
+        get => graphicValue;
+        set
+        {
+            graphicValue = value;
+            ShowGraphic();
+        }
+    }
 
     public bool isOn
     {
@@ -70,6 +79,6 @@ public class UIToggle : UISelectable
 
     void ShowGraphic()
     {
-        if (graphic != null) graphic.sceneObject.SetActive(isOnValue);
+        if (graphicValue != null) graphicValue.sceneObject.SetActive(isOnValue);
     }
 }
