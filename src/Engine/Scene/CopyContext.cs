@@ -19,6 +19,7 @@ internal sealed class CopyContext
         Behaviour b => MapBehaviour(b),
         Array array => MapArray(array),
         IList list when value.GetType().IsGenericType => MapList(list),
+        ITreeCopyable copyable => copyable.CopyFor(this),
         _ => value,
     };
 

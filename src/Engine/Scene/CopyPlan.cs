@@ -96,10 +96,11 @@ internal sealed class CopyPlan
         return Expression.Lambda<Action<Behaviour, Behaviour, CopyContext>>(block, src, dst, ctx).Compile();
     }
 
-    /// <summary>Scene references and collections are remapped; plain values and other references are shared.</summary>
+    /// <summary>Scene references, collections and tree-copyable values are remapped; plain values and other references are shared.</summary>
     static bool NeedsRemap(Type t) =>
         t == typeof(SceneObject) || t == typeof(Transform) || typeof(Behaviour).IsAssignableFrom(t) || t == typeof(object)
-        || t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
+        || t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+        || typeof(ITreeCopyable).IsAssignableFrom(t);
 
     internal static bool IsCollection(object value) => value is IList && (value.GetType().IsArray || value.GetType().IsGenericType);
 }

@@ -1,0 +1,6 @@
+namespace Hollowdeep.Engine;
+
+public interface IHasAlpha
+{
+    float alpha { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Hollowdeep.Engine;
+
+public interface IHasColor
+{
+    Color color { get; set; }
+}

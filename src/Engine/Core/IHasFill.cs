@@ -1,0 +1,6 @@
+namespace Hollowdeep.Engine;
+
+public interface IHasFill
+{
+    float fillAmount { get; set; }
+}

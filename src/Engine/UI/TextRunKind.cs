@@ -1,0 +1,8 @@
+namespace Hollowdeep.Engine;
+
+public enum TextRunKind
+{
+    Text,
+    Sprite,
+    NewLine,
+}

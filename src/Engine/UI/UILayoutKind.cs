@@ -1,0 +1,8 @@
+namespace Hollowdeep.Engine;
+
+public enum UILayoutKind
+{
+    Vertical,
+    Horizontal,
+    Grid,
+}

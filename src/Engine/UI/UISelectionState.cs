@@ -1,0 +1,8 @@
+namespace Hollowdeep.Engine;
+
+public enum UISelectionState
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

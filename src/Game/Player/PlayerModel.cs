@@ -1,0 +1,163 @@
+using System.Runtime.Serialization;
+
+namespace Hollowdeep;
+
+/// <summary>
+/// Everything about the player that outlives a run, saved whole as JSON under "save_state" (every public field;
+/// not the trait counts, the event or the constants). It holds the data, the experience rule, the stat
+/// recomputation and the synergy calculation; buying, selling and equipping belong with the inventory code.
+/// </summary>
+public class PlayerModel
+{
+    public delegate void Changed();
+
+    public const float baseEvade = 0.0f;
+    public const float baseCritChance = 0.0f;
+    public const float baseCritMultiplier = 2.0f;
+
+    const float MaxEvade = 0.5f;
+    const float MaxCritChance = 0.8f;
+    const float MinReloadTime = 0.15f;
+    const float ReloadPerAttackSpeed = 0.1f;
+    const int HpPerLevel = 5;
+    const int DamagePerLevel = 2;
+    const float ReloadPerSpeedLevel = 0.01f;
+
+    public static readonly IReadOnlyList<string> traitKeys =
+        [ContentKeys.TraitFire, ContentKeys.TraitHoly, ContentKeys.TraitElectricity, ContentKeys.TraitGlacial];
+
+    /// <summary>Redraws the HUD; set by the HUD when it is created. Until then there is nothing to redraw.</summary>
+    public static Action? drawUI;
+
+    /// <summary>The hero's level-up; set by the hero when it is created.</summary>
+    public static Action? levelUp;
+
+    public int hp = 100;
+    public int maxHp = 100;
+    public int damage = 10;
+    public float xp;
+    public float evade;
+    public int level = 1;
+    public int playerLevel = 1;
+    public float bulletReloadTime = 0.5f;
+    public int weaponLevel;
+    public int gold;
+    public float critChance = 0.2f;
+    public float critMultiplier = 2.0f;
+    public int baseHP = 100;
+    public int baseMaxHP = 100;
+    public int baseDamage = 10;
+    public float baseBulletReloadTime = 0.5f;
+    public int hpLevel = 1;
+    public int speedLevel = 1;
+    public int damageLevel = 1;
+    public List<string> unlockedItemKeys = new();
+    public List<ItemsVO> inventory = new();
+    public List<ItemsVO> equippedItems = new();
+    public List<ResourceVO> resourcesAcquiredThisRun = new();
+    public List<FollowersVO> followers = new();
+    public Dictionary<string, int> resources = new();
+    Dictionary<string, int> traitCount = new();
+    public List<SynergiesVO> synergies = new();
+
+    /// <summary>Raised after changes to the inventory, equipment, followers, resources or synergies.</summary>
+    public event Changed? DataChanged;
+
+    /// <summary>Collects experience; above the threshold of the character level, gains exactly one level and drops the excess.</summary>
+    public void AddXp(int amount)
+    {
+        xp += amount;
+        int threshold = LocalDataLoader.instance?.GDD?.GetNextLevelXp(playerLevel) ?? GDDVO.UndefinedLevelXp;
+        drawUI?.Invoke();
+        if (xp > threshold)
+        {
+            xp = 0;
+            playerLevel += 1;
+            levelUp?.Invoke();
+        }
+    }
+
+    public void AddResource(ResourceVO resource, int quantity)
+    {
+        var key = resource.key ?? "";
+        resources.TryGetValue(key, out int held);
+        resources[key] = held + quantity;
+        DataChanged?.Invoke();
+    }
+
+    /// <summary>The held usable items, in inventory order.</summary>
+    public List<ItemsVO> GetConsumableItems()
+    {
+        var consumables = new List<ItemsVO>();
+        foreach (var item in inventory)
+            if (item.consumable == true) consumables.Add(item);
+        return consumables;
+    }
+
+    /// <summary>Recomputes max hp, damage, reload, evade and crits from the bought levels and the equipped items.</summary>
+    public void ApplyItemStatModifiers()
+    {
+        maxHp = baseMaxHP + HpPerLevel * hpLevel;
+        if (hp > maxHp) hp = maxHp;
+        evade = baseEvade;
+        critChance = baseCritChance;
+        critMultiplier = baseCritMultiplier;
+        damage = baseDamage + DamagePerLevel * damageLevel;
+        bulletReloadTime = baseBulletReloadTime - ReloadPerSpeedLevel * speedLevel;
+        foreach (var item in equippedItems)
+        {
+            maxHp += baseMaxHP * (int)(item.defense ?? 0);
+            damage += (int)MathF.Floor((item.attack ?? 0) * baseDamage);
+            evade = MathF.Min(evade + (item.evade ?? 0), MaxEvade);
+            critChance = MathF.Min(critChance + (item.crit_chance ?? 0), MaxCritChance);
+            bulletReloadTime = MathF.Max(bulletReloadTime - ReloadPerAttackSpeed * (item.attack_speed ?? 0), MinReloadTime);
+        }
+        drawUI?.Invoke();
+    }
+
+    /// <summary>Takes, in document order, each synergy the followers' traits earn, one per key.</summary>
+    public void CalculateSynergies()
+    {
+        CalculateTraitCounts();
+        var earned = new List<SynergiesVO>();
+        foreach (var synergy in LocalDataLoader.instance?.GDD?.SYNERGIES ?? [])
+        {
+            if (synergy == null || !synergy.IsSynergyEarned(traitCount)) continue;
+            if (!earned.Exists(taken => taken.key == synergy.key)) earned.Add(synergy);
+        }
+        synergies = earned;
+        DataChanged?.Invoke();
+    }
+
+    void CalculateTraitCounts()
+    {
+        traitCount.Clear();
+        foreach (var trait in traitKeys) traitCount[trait] = 0;
+        foreach (var follower in followers)
+        {
+            // A follower without one of the four traits counts for none.
+            if (follower.trait != null && traitCount.TryGetValue(follower.trait, out int count))
+                traitCount[follower.trait] = count + 1;
+        }
+    }
+
+    // A hand-edited or damaged save may hold null where a list belongs; keep the rest of the progress.
+    [OnDeserialized]
+    void RepairAfterLoad(StreamingContext context)
+    {
+        unlockedItemKeys = WithoutNulls(unlockedItemKeys);
+        inventory = WithoutNulls(inventory);
+        equippedItems = WithoutNulls(equippedItems);
+        resourcesAcquiredThisRun = WithoutNulls(resourcesAcquiredThisRun);
+        followers = WithoutNulls(followers);
+        synergies = WithoutNulls(synergies);
+        resources ??= new();
+    }
+
+    static List<T> WithoutNulls<T>(List<T>? list) where T : class
+    {
+        if (list == null) return new();
+        list.RemoveAll(static entry => entry is null);
+        return list;
+    }
+}
