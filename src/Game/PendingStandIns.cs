@@ -21,24 +21,6 @@ namespace Hollowdeep.Engine
         public static void ShakePosition(Transform t, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut) { }
     }
 }
-namespace Hollowdeep
-{
-    public class ItemsVO { public string? key; public string? weapon_pattern; public string? effect_key; }
-    public class PlayerModel
-    {
-        public int hp = 100; public int maxHp = 100; public int damage = 10; public float xp; public int level = 1;
-        public float bulletReloadTime = 0.5f; public int gold; public float critChance = 0.2f; public float critMultiplier = 2f;
-        public List<ItemsVO> inventory = new(); public List<ItemsVO> equippedItems = new();
-        public event Action? DataChanged;
-        public void ApplyItemStatModifiers() { }
-        public List<ItemsVO> GetConsumableItems() => new();
-    }
-    public class LocalDataLoader : Behaviour
-    {
-        public static PlayerModel? LoadPlayerFromDisk() => KeyValueStore.instance.GetString("save_state") == "" ? null : new PlayerModel();
-        public static void SavePlayerToDisk(PlayerModel model) { KeyValueStore.instance.SetString("save_state", "{\"hp\":" + model.hp + "}"); KeyValueStore.instance.Save(); }
-    }
-}
 namespace Hollowdeep.Content
 {
     public static class GameArt { public static void Build() { } }

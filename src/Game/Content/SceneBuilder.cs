@@ -20,7 +20,6 @@ public static class SceneBuilder
     public static MainCharacterController Build(Scene scene, BuildOptions? options = null)
     {
         scene.MakeCurrent();
-        Resources.Register(typeof(SceneBuilder).Assembly);
         scene.CreateObject("LocalDataLoader").AddComponent<LocalDataLoader>();
         GameArt.Build();
 
