@@ -3,7 +3,7 @@
 namespace Hollowdeep.Engine
 {
     public class FrameAnimator : Behaviour { public float speed; public List<Sprite> frames = new(); }
-    public class AnimationSet : Behaviour { public string? current; public void Add(string name, List<Sprite> frames) { } public void Play(string name, bool reverse, bool loop, bool restart) => current = name; }
+    public class AnimationSet : Behaviour { public string? currentName; public void Add(string name, List<Sprite> frames) { } public void Play(string name, bool reverse, bool loop, bool restart) => currentName = name; }
     public class Body : Behaviour { public Vector2 velocity; public float gravityScale = 1; public BodyType bodyType; }
     public enum BodyType { Dynamic, Kinematic, Static }
     public sealed class CircleCollider : Collider { public float radius = 0.5f; }
@@ -11,7 +11,7 @@ namespace Hollowdeep.Engine
     public static class Layers { public static int Get(string name) => name switch { "PlayerLayer" => 1, "Wall" => 2, _ => 0 }; }
     public static class Physics2D { public static bool OverlapCircle(Vector2 p, float r, int mask) => false; }
     public class SpriteRenderer : Behaviour { public Sprite? sprite; public Color color = Color.white; public bool flipX; public int sortingOrder; }
-    public class Camera : Behaviour { public float orthographicSize; }
+    public class Camera : Behaviour { public const string MainCameraTag = "MainCamera"; public float orthographicSize; }
     public class PixelationEffect : Behaviour { }
     public class AudioSource : Behaviour { }
     public sealed class AudioClip { }

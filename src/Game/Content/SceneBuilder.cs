@@ -49,6 +49,7 @@ public static class SceneBuilder
         var rig = scene.CreateObject("CameraRig");
         rig.transform.position = CameraRigPosition;
         var obj = scene.CreateObject("MainCamera", rig.transform);
+        obj.tag = Camera.MainCameraTag;
         obj.transform.localPosition = CameraLocalPosition;
         var camera = obj.AddComponent<Camera>();
         camera.orthographicSize = ViewHalfHeight;

@@ -5,7 +5,7 @@ public class UIController : Behaviour
 {
     public static UIController? instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Start() => instance = this;
 
     public void DrawUI()
     {

@@ -29,7 +29,7 @@ public sealed class HeroMovementTests
         var moved = game.hero.transform.position - start;
         Assert.InRange(moved.X, sx * Speed * WalkSeconds - Tolerance, sx * Speed * WalkSeconds + Tolerance);
         Assert.InRange(moved.Y, sy * Speed * WalkSeconds - Tolerance, sy * Speed * WalkSeconds + Tolerance);
-        Assert.Equal(sequence, game.hero.animManager!.current);
+        Assert.Equal(sequence, game.hero.animManager!.currentName);
         Assert.Equal(flipped, game.hero.GetComponent<SpriteRenderer>()!.flipX);
     }
 
@@ -47,7 +47,7 @@ public sealed class HeroMovementTests
 
         var moved = game.hero.transform.position - start;
         Assert.InRange(moved.X, x * Speed * WalkSeconds - Tolerance, x * Speed * WalkSeconds + Tolerance);
-        Assert.Equal(turnsSideways, game.hero.animManager!.current == "right");
+        Assert.Equal(turnsSideways, game.hero.animManager!.currentName == "right");
         Assert.Equal(flipped, game.hero.GetComponent<SpriteRenderer>()!.flipX);
     }
 
