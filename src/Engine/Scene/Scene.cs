@@ -32,13 +32,17 @@ public sealed class Scene
         clock = new SceneClock();
         random = new RandomSource(seed);
         routines = new RoutineRunner(this);
-        tweens = new TweenRunner();
+        tweens = new TweenRunner(this);
         physics = new PhysicsWorld(this);
         input = new InputState();
-        current = this;
+        running = this;
     }
 
-    public static Scene? current { get; private set; }
+    // Per thread, so that tests running side by side each see their own world; the game itself runs on one thread.
+    [ThreadStatic]
+    static Scene? running;
+
+    public static Scene? current => running;
 
     public SceneClock clock { get; }
 
@@ -59,7 +63,7 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent() => running = this;
 
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
@@ -81,7 +85,7 @@ public sealed class Scene
 
     public void Tick(float frameSeconds)
     {
-        current = this;
+        running = this;
         clock.BeginFrame(frameSeconds);
 
         while (clock.fixedAccumulator >= SceneClock.FixedStep - 1e-6f)
