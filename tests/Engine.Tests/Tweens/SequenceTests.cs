@@ -52,24 +52,24 @@ public class SequenceTests
     }
 
     [Theory]
-    [InlineData(LoopType.Restart, 1f / 30f, 3)]
-    [InlineData(LoopType.Yoyo, 29f / 30f, 2)] // callbacks run going forward only
-    public void Loops_RewindOrReverseTheTimeline(LoopType type, float atFrame31, int callbacks)
+    [InlineData(LoopType.Restart, 1f / 30f, 2, 3)]
+    [InlineData(LoopType.Yoyo, 29f / 30f, 1, 2)] // callbacks run going forward only
+    public void Loops_RewindOrReverseTheTimeline(LoopType type, float atFrame31, int callsByFrame31, int calls)
     {
         var scene = new Scene(1);
         float x = 0f;
-        int calls = 0;
+        int made = 0;
         var sequence = Tweens.Sequence()
+            .AppendCallback(() => made++)
             .Append(Linear(() => x, v => x = v, 0.5f))
-            .AppendCallback(() => calls++)
             .SetLoops(3, type);
 
         Frames.Run(scene, 31);
         Assert.Equal(atFrame31, x, 1e-4f);
-        Assert.Equal(1, calls);
+        Assert.Equal(callsByFrame31, made);
         Frames.Run(scene, 59);
         Assert.Equal(1f, x);
-        Assert.Equal(callbacks, calls);
+        Assert.Equal(calls, made);
         Assert.False(sequence.isActive);
     }
 
