@@ -22,6 +22,13 @@ public abstract class Tween
 
     double elapsed;
     bool paused;
+    Action? onKill;
+    internal Action? onUpdate;
+    internal Action? onComplete;
+    internal bool started;
+
+    /// <summary>The position last given to <see cref="Goto"/>; -1 before the first.</summary>
+    internal double lastPosition = -1;
 
     private protected Tween(float duration) => this.duration = Math.Max(0f, duration);
 
@@ -47,15 +54,6 @@ public abstract class Tween
 
     /// <summary>The sequence that drives it, if any.</summary>
     public Sequence? sequence { get; internal set; }
-
-    internal Action? onUpdate;
-    internal Action? onComplete;
-    Action? onKill;
-
-    internal bool started;
-
-    /// <summary>The position last given to <see cref="Goto"/>; -1 before the first.</summary>
-    internal double lastPosition = -1;
 
     internal bool endless => loops < 0 && duration > 0f;
 
