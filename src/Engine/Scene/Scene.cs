@@ -32,7 +32,7 @@ public sealed class Scene
         clock = new SceneClock();
         random = new RandomSource(seed);
         routines = new RoutineRunner(this);
-        tweens = new TweenRunner();
+        tweens = new TweenRunner(this);
         physics = new PhysicsWorld(this);
         input = new InputState();
         running = this;
