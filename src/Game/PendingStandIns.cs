@@ -15,11 +15,6 @@ namespace Hollowdeep.Engine
     public class PixelationEffect : Behaviour { }
     public class AudioSource : Behaviour { }
     public sealed class AudioClip { }
-    public static class Tweens
-    {
-        public static void Kill(object target, bool complete) { }
-        public static void ShakePosition(Transform t, float duration, float strength, int vibrato, float randomness, bool snapping, bool fadeOut) { }
-    }
 }
 namespace Hollowdeep.Content
 {
