@@ -8,7 +8,11 @@ public static class GameArt
     /// <summary>Forges the sheets on the first call; every call (re-)registers the same sheets.</summary>
     public static IReadOnlyList<SpriteSheet> Build()
     {
-        sheets ??= [ObjectSheet(), WeaponArt.Build(), TileArt.Build(), HeroArt.Build(), MonsterArt.Build(), EffectArt.Build(), UiArt.Build(), IconArt.Build()];
+        sheets ??=
+        [
+            ObjectSheet(), WeaponArt.Build(), TileArt.Build(), HeroArt.Build(),
+            MonsterArt.Build(), EffectArt.Build(), UiArt.Build(), IconArt.Build(),
+        ];
         foreach (var sheet in sheets) SpriteSheets.Register(sheet);
         return sheets;
     }
