@@ -59,8 +59,6 @@ public static class Palette
         ['s'] = 0xF1BA92FF,
     };
 
-    public static IReadOnlyDictionary<char, uint> Colours => colours;
-
     public static bool TryGet(char key, out uint rgba) => colours.TryGetValue(key, out rgba);
 
     public static uint Get(char key) =>

@@ -19,8 +19,6 @@ public sealed class SpriteForge
 
     public SpriteForge(string sheetName) => this.sheetName = sheetName;
 
-    public int Count => entries.Count;
-
     /// <summary>Adds a sprite and returns its index in the sheet.</summary>
     public int Add(string spriteName, PixelImage image)
     {

@@ -35,10 +35,7 @@ public static class Synth
                 if (tone.frequency <= 0f || phase >= 1.0 || i == 0)
                 {
                     phase -= Math.Floor(phase);
-                    noise ^= noise << 13;
-                    noise ^= noise >> 17;
-                    noise ^= noise << 5;
-                    held = noise / (float)uint.MaxValue * 2f - 1f;
+                    held = NextNoise(ref noise);
                 }
                 value = held;
             }
@@ -100,6 +97,15 @@ public static class Synth
         var samples = Mix(tones);
         Normalize(samples, peak);
         return new SynthClip(name, samples, SampleRate);
+    }
+
+    // xorshift32: cheap, repeatable white noise in -1..1.
+    static float NextNoise(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state / (float)uint.MaxValue * 2f - 1f;
     }
 
     // One-pole low-pass coefficient for a cutoff (kept below Nyquist).
