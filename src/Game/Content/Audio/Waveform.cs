@@ -1,0 +1,10 @@
+namespace Hollowdeep.Content;
+
+public enum Waveform
+{
+    Square,
+    Triangle,
+    Saw,
+    Sine,
+    Noise,
+}

@@ -1,0 +1,24 @@
+using Hollowdeep.Content;
+
+namespace Hollowdeep.Game.Tests.Content;
+
+/// <summary>Writes every clip to the temp folder as sound_NAME.wav (for listening and for sox) and reads one back.</summary>
+public class AudioExportTests
+{
+    [Fact]
+    public void ExportedWavs_HoldEverySample()
+    {
+        var clips = new List<SynthClip>(SoundBank.Build()) { MusicBank.TitleTheme() };
+        foreach (var clip in clips)
+        {
+            string path = Path.Combine(Path.GetTempPath(), $"sound_{clip.name}.wav");
+            WavWriter.Write(path, clip);
+
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal(44 + clip.samples.Length * 2, bytes.Length);
+            Assert.Equal(clip.sampleRate, BitConverter.ToInt32(bytes, 24));
+            int last = clip.samples.Length - 1;
+            Assert.Equal(WavWriter.ToPcm(clip.samples[last]), BitConverter.ToInt16(bytes, 44 + last * 2));
+        }
+    }
+}
