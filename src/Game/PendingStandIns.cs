@@ -16,9 +16,3 @@ namespace Hollowdeep.Engine
     public class AudioSource : Behaviour { }
     public sealed class AudioClip { }
 }
-namespace Hollowdeep.Content
-{
-    public static class GameArt { public static void Build() { } }
-    public sealed class SpriteForge { public const float PixelsPerUnit = 200f; }
-    public sealed class PixelMap { public const int Size = 16; }
-}
