@@ -63,8 +63,8 @@ public class BodyTests
 
     [Theory]
     [InlineData(10f)]
-    [InlineData(30f)]
-    [InlineData(60f)]
+    [InlineData(40f)]
+    [InlineData(65f)]
     [InlineData(150f)]
     public void FastSmallBody_DoesNotTunnelThroughAThinWall(float speed)
     {
