@@ -19,6 +19,7 @@ internal sealed class BodyMover
     readonly PhysicsWorld world;
     readonly List<Collider> own = new();
     readonly List<Collider> candidates = new();
+    readonly KeySorter sorter = new();
 
     public BodyMover(PhysicsWorld owner) => world = owner;
 
@@ -67,13 +68,10 @@ internal sealed class BodyMover
     // Solid colliders near the move, outside the body's own subtree.
     void CollectObstacles(Transform self, Bounds area)
     {
-        world.Gather(area, candidates);
+        world.Gather(area, candidates, solidOnly: true);
         for (int i = candidates.Count - 1; i >= 0; i--)
-        {
-            var c = candidates[i];
-            if (c.isTrigger || c.transform.IsChildOf(self)) candidates.RemoveAt(i);
-        }
-        candidates.Sort(ColliderOrder.instance);
+            if (candidates[i].transform.IsChildOf(self)) candidates.RemoveAt(i);
+        sorter.ByRegistration(candidates);
     }
 
     void PushOut(Body body)

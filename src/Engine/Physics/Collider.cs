@@ -15,11 +15,13 @@ public abstract class Collider : Behaviour
     public bool isTrigger;
 
     // Bookkeeping of the collision world: registration id (0 when out), list slot, shape as of the last
-    // read, hashed cells and the stamp of the last query that visited it.
+    // read, how it is filed in the spatial hash and the stamp of the last lookup that visited it.
     internal int id;
     internal int slot = -1;
     internal Shape shape;
     internal int cellMinX, cellMinY, cellMaxX, cellMaxY;
+    internal int filedLayer;
+    internal bool filedTrigger;
     internal bool oversized;
     internal int visit;
 

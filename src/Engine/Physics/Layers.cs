@@ -56,6 +56,9 @@ public static class Layers
 
     public static bool Collides(int a, int b) => ((matrix[a & (Count - 1)] >> (b & (Count - 1))) & 1u) != 0;
 
+    /// <summary>Bit b is set when the layer collides with layer b.</summary>
+    internal static uint CollisionMask(int layer) => matrix[layer & (Count - 1)];
+
     static void Set(int row, int column, bool on)
     {
         uint bit = 1u << (column & (Count - 1));

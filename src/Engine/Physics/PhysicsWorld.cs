@@ -25,6 +25,7 @@ public sealed class PhysicsWorld
     readonly List<Collider> gathered = new();
     readonly List<Collider> found = new();
     readonly List<RaycastHit> hits = new();
+    readonly KeySorter sorter = new();
     readonly BodyMover mover;
     readonly TriggerTracker triggers;
     int nextColliderId;
@@ -160,17 +161,17 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Fills <paramref name="into"/> with the colliders whose bounds touch the area, once each, in no order.</summary>
-    internal void Gather(Bounds area, List<Collider> into)
+    internal void Gather(Bounds area, List<Collider> into, bool solidOnly = false)
     {
         into.Clear();
         int stamp = hash.NextStamp();
         if (SpatialHash.CellCount(area) <= colliders.count + 64)
         {
-            hash.Gather(area, stamp, into);
+            hash.Gather(area, stamp, solidOnly, into);
             return;
         }
         for (int i = 0; i < colliders.count; i++)
-            if (colliders[i] is Collider c && c.shape.bounds.Intersects(area)) into.Add(c);
+            if (colliders[i] is Collider c && !(solidOnly && c.isTrigger) && c.shape.bounds.Intersects(area)) into.Add(c);
     }
 
     // ---- queries ----
@@ -235,7 +236,7 @@ public sealed class PhysicsWorld
         Gather(probe.bounds, gathered);
         foreach (var c in gathered)
             if (Accepts(c, layerMask) && ShapeOverlap.Overlaps(probe, c.shape)) results.Add(c);
-        results.Sort(ColliderOrder.instance);
+        sorter.ByRegistration(results);
     }
 
     /// <summary>Fills <see cref="hits"/> by distance; with <paramref name="firstOnly"/> it keeps only the nearest.</summary>
@@ -258,7 +259,7 @@ public sealed class PhysicsWorld
             Gather(new Bounds(Vector2.Min(origin, end), Vector2.Max(origin, end)).Expand(radius), gathered);
             foreach (var c in gathered) Test(c, origin, radius, dir, length, layerMask, fractionScale, firstOnly);
         }
-        if (!firstOnly) hits.Sort(HitOrder.instance);
+        if (!firstOnly) sorter.ByDistance(hits);
     }
 
     /// <summary>How far a sweep needs to go to leave the world's colliders behind; negative when it never meets them.</summary>
@@ -296,8 +297,9 @@ public sealed class PhysicsWorld
         long cellsLeft = WalkCells(origin, origin + dir * length) + 1;
         while (cellsLeft-- > 0)
         {
-            foreach (var c in hash.At(x, y))
+            foreach (var e in hash.At(x, y))
             {
+                var c = e.collider;
                 if (c.visit == stamp) continue;
                 c.visit = stamp;
                 Test(c, origin, 0f, dir, length, layerMask, fractionScale, firstOnly);
@@ -329,7 +331,7 @@ public sealed class PhysicsWorld
         {
             hits.Add(hit);
         }
-        else if (HitOrder.instance.Compare(hit, hits[0]) < 0)
+        else if (KeySorter.Before(hit, hits[0]))
         {
             hits[0] = hit;
         }

@@ -1,15 +1,17 @@
 namespace Hollowdeep.Engine;
 
-/// <summary>Two touching colliders, <see cref="a"/> registered first; <see cref="key"/> orders pairs by both ids.</summary>
+/// <summary>
+/// Two touching colliders: <see cref="a"/> is the trigger that found the pair (of two triggers, the one
+/// registered first), <see cref="b"/> the other; <see cref="key"/> orders pairs by a's id, then b's.
+/// </summary>
 internal readonly struct TriggerPair
 {
-    public TriggerPair(Collider first, Collider second, TriggerPhase phase = TriggerPhase.Stay)
+    public TriggerPair(Collider trigger, Collider other)
     {
-        if (first.id > second.id) (first, second) = (second, first);
-        a = first;
-        b = second;
-        key = ((long)first.id << 32) | (uint)second.id;
-        this.phase = phase;
+        a = trigger;
+        b = other;
+        key = ((long)trigger.id << 32) | (uint)other.id;
+        phase = TriggerPhase.Stay;
     }
 
     TriggerPair(TriggerPair pair, TriggerPhase phase)

@@ -8,9 +8,9 @@ namespace Hollowdeep.Engine;
 /// - a pair in both raises OnTriggerStay;
 /// - a pair only in the last step's set (parted, or one side disabled, deactivated or removed since) raises
 ///   OnTriggerExit, once. A collider that leaves and rejoins the world is a new collider: exit, then enter.
-/// Pairs report in the order of their colliders' registration (the earlier one first, then the later one).
-/// Each event goes to every running behaviour of the earlier collider's object (given the other collider),
-/// then to those of the later one's object. The events sit in a list this tracker owns and are delivered
+/// Pairs report in the registration order of their trigger (of two triggers, the earlier one), then of the
+/// other collider. Each event goes to every running behaviour of the trigger's object (given the other
+/// collider), then to those of the other collider's object (given the trigger). The events sit in a list this tracker owns and are delivered
 /// after the whole step, so a callback may destroy objects, switch colliders, add new ones or run queries;
 /// what it changes is seen by the next step.
 /// </summary>
@@ -29,7 +29,6 @@ internal sealed class TriggerTracker
     public void Step()
     {
         FindTouching();
-        Array.Sort(current, 0, currentCount, PairOrder.instance);
         Compare();
         Array.Clear(previous, 0, previousCount);
         (previous, current) = (current, previous);
@@ -38,6 +37,7 @@ internal sealed class TriggerTracker
         Dispatch();
     }
 
+    // Triggers are visited in registration order, so sorting each one's few partners sorts the whole set.
     void FindTouching()
     {
         var hash = world.hash;
@@ -45,35 +45,53 @@ internal sealed class TriggerTracker
         for (int i = 0; i < count; i++)
         {
             var a = world.ColliderAt(i);
-            if (a is null || !a.isTrigger) continue;
+            if (a is null || !a.filedTrigger) continue;
+            uint mask = Layers.CollisionMask(a.filedLayer);
             int stamp = hash.NextStamp();
-            a.visit = stamp;
+            int first = currentCount;
             if (a.oversized)
             {
                 for (int j = 0; j < count; j++)
-                    if (world.ColliderAt(j) is Collider b && b.visit != stamp) Consider(a, b, stamp);
+                    if (world.ColliderAt(j) is Collider b && !Skips(a, mask, b.id, b.filedLayer, b.filedTrigger)) Touch(a, b);
                 continue;
             }
             for (int y = a.cellMinY; y <= a.cellMaxY; y++)
             {
                 for (int x = a.cellMinX; x <= a.cellMaxX; x++)
                 {
-                    foreach (var b in hash.At(x, y))
-                        if (b.visit != stamp) Consider(a, b, stamp);
+                    // Most neighbours are turned away on what the bucket holds, without reading the collider.
+                    foreach (ref readonly var e in hash.At(x, y))
+                    {
+                        if (Skips(a, mask, e.id, e.layer, e.isTrigger) || e.collider.visit == stamp) continue;
+                        e.collider.visit = stamp;
+                        Touch(a, e.collider);
+                    }
                 }
             }
             foreach (var b in hash.Oversized)
-                if (b.visit != stamp) Consider(a, b, stamp);
+                if (!Skips(a, mask, b.id, b.filedLayer, b.filedTrigger)) Touch(a, b);
+            SortPartners(first);
         }
     }
 
-    void Consider(Collider a, Collider b, int stamp)
+    void SortPartners(int first)
     {
-        b.visit = stamp;
-        if (b.isTrigger && b.id < a.id) return; // that trigger finds this pair itself
-        if (ReferenceEquals(a.sceneObject, b.sceneObject)) return;
-        if (!Layers.Collides(a.sceneObject.layer, b.sceneObject.layer)) return;
-        if (!ShapeOverlap.Overlaps(a.shape, b.shape)) return;
+        var group = current.AsSpan(first, currentCount - first);
+        for (int i = 1; i < group.Length; i++)
+        {
+            var pair = group[i];
+            int j = i - 1;
+            for (; j >= 0 && group[j].key > pair.key; j--) group[j + 1] = group[j];
+            group[j + 1] = pair;
+        }
+    }
+
+    // Layers that do not collide, and trigger pairs that the earlier trigger of the two finds (itself included).
+    static bool Skips(Collider a, uint mask, int id, int layer, bool isTrigger) => ((mask >> layer) & 1u) == 0 || (isTrigger && id <= a.id);
+
+    void Touch(Collider a, Collider b)
+    {
+        if (ReferenceEquals(a.sceneObject, b.sceneObject) || !ShapeOverlap.Overlaps(a.shape, b.shape)) return;
         Append(ref current, ref currentCount, new TriggerPair(a, b));
     }
 
