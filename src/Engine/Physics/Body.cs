@@ -15,7 +15,6 @@ public sealed class Body : Behaviour
     /// <summary>0: the velocity into a surface is removed; 1: it is reflected in full.</summary>
     public float restitution;
 
-    internal int id;
     internal int slot = -1;
 
     protected internal override void OnEnable() => scene.physics.Register(this);

@@ -217,6 +217,23 @@ public class QueryTests
         Assert.Equal(2f, scene.physics.Raycast(Vector2.Zero, Vector2.UnitX).distance, Tolerance);
     }
 
+    [Fact]
+    public void CopyOfATemplate_CollidesWhereItIsPlacedWithTheTemplatesSettings()
+    {
+        var scene = new Scene(1);
+        var template = scene.CreateTemplate("shot");
+        var circle = template.AddComponent<CircleCollider>();
+        circle.radius = 0.2f;
+        circle.isTrigger = true;
+
+        var copy = scene.Instantiate(template, new Vector3(4f, 1f, 0f), Quaternion.Identity);
+
+        Assert.Null(scene.physics.OverlapPoint(Vector2.Zero));
+        var found = scene.physics.OverlapPoint(new Vector2(4.15f, 1f));
+        Assert.Same(copy, found?.sceneObject);
+        Assert.True(found!.isTrigger);
+    }
+
     sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
