@@ -27,13 +27,16 @@ public static class Physics2D
         set => world.queriesHitTriggers = value;
     }
 
-    public static RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+    public static RaycastHit Raycast(
+        Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         world.Raycast(origin, direction, distance, layerMask);
 
-    public static RaycastHit[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+    public static RaycastHit[] RaycastAll(
+        Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         world.RaycastAll(origin, direction, distance, layerMask);
 
-    public static RaycastHit[] CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+    public static RaycastHit[] CircleCastAll(
+        Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         world.CircleCastAll(origin, radius, direction, distance, layerMask);
 
     public static Collider[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers) =>

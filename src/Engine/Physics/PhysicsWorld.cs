@@ -177,17 +177,20 @@ public sealed class PhysicsWorld
 
     internal bool Accepts(Collider c, int layerMask) => (layerMask & (1 << c.sceneObject.layer)) != 0 && (queriesHitTriggers || !c.isTrigger);
 
-    public RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers)
+    public RaycastHit Raycast(
+        Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers)
     {
         var hits = queries.Cast(origin, 0f, direction, distance, layerMask, firstOnly: true);
         return hits.Count > 0 ? hits[0] : default;
     }
 
-    public RaycastHit[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers) =>
+    public RaycastHit[] RaycastAll(
+        Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers) =>
         queries.Cast(origin, 0f, direction, distance, layerMask, firstOnly: false).ToArray();
 
     /// <summary>Every collider a circle of <paramref name="radius"/> touches when swept from the origin, by distance along the sweep.</summary>
-    public RaycastHit[] CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers) =>
+    public RaycastHit[] CircleCastAll(
+        Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.DefaultRaycastLayers) =>
         queries.Cast(origin, MathF.Abs(radius), direction, distance, layerMask, firstOnly: false).ToArray();
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders touching the circle and returns their count.</summary>

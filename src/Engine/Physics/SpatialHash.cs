@@ -4,9 +4,10 @@ namespace Hollowdeep.Engine;
 /// A uniform grid of 1-unit cells over an unbounded plane, folded into a fixed table of buckets by a hash of
 /// the cell coordinates: a collider sits in the bucket of every cell its bounds touch (far-apart cells may
 /// share a bucket, which only adds candidates), filed with its id, layer and trigger flag as they were when
-/// it was filed; a change of layer or trigger flag re-files it at the next update. A collider that spans more than <see cref="MaxCells"/> cells
-/// goes in a short list that every lookup also reads. Lookups mark the colliders they visit with a stamp so
-/// each is seen once. Buffers only grow, so a warm world allocates nothing here.
+/// it was filed; a change of layer or trigger flag re-files it at the next update. A collider that spans
+/// more than <see cref="MaxCells"/> cells goes in a short list that every lookup also reads. Lookups mark
+/// the colliders they visit with a stamp so each is seen once. Buffers only grow: a warm world allocates
+/// nothing here.
 /// </summary>
 internal sealed class SpatialHash
 {

@@ -7,12 +7,13 @@ namespace Hollowdeep.Engine;
 /// - a pair only in this step's set raises OnTriggerEnter;
 /// - a pair in both raises OnTriggerStay;
 /// - a pair only in the last step's set (parted, or one side disabled, deactivated or removed since) raises
-///   OnTriggerExit, once. A collider that leaves and rejoins the world is a new collider: exit, then enter.
+///   OnTriggerExit, once. A collider that leaves and rejoins the world is a new collider: exit, then enter
+///   (so is a pair whose trigger flags are switched so that another trigger finds it).
 /// Pairs report in the registration order of their trigger (of two triggers, the earlier one), then of the
 /// other collider. Each event goes to every running behaviour of the trigger's object (given the other
-/// collider), then to those of the other collider's object (given the trigger). The events sit in a list this tracker owns and are delivered
-/// after the whole step, so a callback may destroy objects, switch colliders, add new ones or run queries;
-/// what it changes is seen by the next step.
+/// collider), then to those of the other collider's object (given the trigger). The events sit in a list
+/// this tracker owns and are delivered after the whole step, so a callback may destroy objects, switch
+/// colliders, add new ones or run queries; what it changes is seen by the next step.
 /// </summary>
 internal sealed class TriggerTracker
 {
