@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hollowdeep.Engine;
 
 /// <summary>
@@ -7,17 +9,15 @@ namespace Hollowdeep.Engine;
 /// </summary>
 public static class RenderList
 {
-    sealed class BackToFront : IComparer<RenderItem>
-    {
-        public int Compare(RenderItem a, RenderItem b)
-        {
-            if (a.sortingOrder != b.sortingOrder) return a.sortingOrder < b.sortingOrder ? -1 : 1;
-            if (a.z != b.z) return a.z > b.z ? -1 : 1;
-            return a.registration.CompareTo(b.registration);
-        }
-    }
+    // A cached delegate sorting a span: sorting the list through an IComparer allocates a delegate per call.
+    static readonly Comparison<RenderItem> backToFront = Compare;
 
-    static readonly BackToFront order = new();
+    static int Compare(RenderItem a, RenderItem b)
+    {
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder < b.sortingOrder ? -1 : 1;
+        if (a.z != b.z) return a.z > b.z ? -1 : 1;
+        return a.registration.CompareTo(b.registration);
+    }
 
     public static void Fill(Scene scene, List<RenderItem> into)
     {
@@ -28,6 +28,6 @@ public static class RenderList
             var r = renderers[i];
             into.Add(new RenderItem(r, r.transform.position.Z));
         }
-        into.Sort(order);
+        CollectionsMarshal.AsSpan(into).Sort(backToFront);
     }
 }
