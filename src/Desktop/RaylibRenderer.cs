@@ -15,13 +15,14 @@ internal sealed class RaylibRenderer : IDisposable
     const int GlFuncAdd = 0x8006;
 
     readonly TextureCache textures = new();
+    readonly SilhouetteShader silhouette = new();
     readonly WorldPainter painter;
     readonly LightOverlay lights = new(Letterbox.Width, Letterbox.Height);
 
     // Targets by pixel size, made when a size is first needed and kept (an animated pixelation reuses them).
     readonly Dictionary<int, RenderTexture2D> targets = new();
 
-    public RaylibRenderer() => painter = new WorldPainter(textures);
+    public RaylibRenderer() => painter = new WorldPainter(textures, silhouette);
 
     /// <summary>Draws the scene; the caller ends the frame (and may read the screen before that).</summary>
     public void Draw(Scene scene)
@@ -62,6 +63,7 @@ internal sealed class RaylibRenderer : IDisposable
         foreach (var target in targets.Values) Raylib.UnloadRenderTexture(target);
         targets.Clear();
         lights.Dispose();
+        silhouette.Dispose();
         textures.Dispose();
     }
 }

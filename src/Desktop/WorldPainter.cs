@@ -8,9 +8,14 @@ namespace Hollowdeep.Desktop;
 internal sealed class WorldPainter
 {
     readonly TextureCache textures;
+    readonly SilhouetteShader silhouette;
     readonly List<RenderItem> items = new();
 
-    public WorldPainter(TextureCache textures) => this.textures = textures;
+    public WorldPainter(TextureCache textures, SilhouetteShader silhouette)
+    {
+        this.textures = textures;
+        this.silhouette = silhouette;
+    }
 
     public void Paint(Scene scene, in View view)
     {
@@ -37,16 +42,15 @@ internal sealed class WorldPainter
         if (!view.Sees(position, sprite.size.Length() * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)))) return;
         var tint = r.color;
         float angle = AngleOf(t.rotation);
+        var at = view.ToScreen(position);
+        var pixels = new Vector2(scale.X, scale.Y) * view.pixelsPerUnit;
+        DrawSprite(sprite, at, pixels, angle, r.flipX, r.flipY, tint.ToRay());
         var material = r.drawMaterial;
-        DrawSprite(sprite, view.ToScreen(position), new Vector2(scale.X, scale.Y) * view.pixelsPerUnit, angle, r.flipX, r.flipY, tint.ToRay());
-        if (material is not null && material.flashAmount > 0f)
-        {
-            // The flash is the sprite again, added in the flash colour: it brightens toward it without a shader.
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            var flash = material.flashColor.WithAlpha(Mathf.Clamp01(material.flashAmount) * tint.a);
-            DrawSprite(sprite, view.ToScreen(position), new Vector2(scale.X, scale.Y) * view.pixelsPerUnit, angle, r.flipX, r.flipY, flash.ToRay());
-            Raylib.EndBlendMode();
-        }
+        if (material is null || material.flashAmount <= 0f || !silhouette.isValid) return;
+        var flash = material.flashColor.WithAlpha(Mathf.Clamp01(material.flashAmount) * tint.a);
+        Raylib.BeginShaderMode(silhouette.shader);
+        DrawSprite(sprite, at, pixels, angle, r.flipX, r.flipY, flash.ToRay());
+        Raylib.EndShaderMode();
     }
 
     /// <summary>One sprite with its pivot at a screen point; scale is pixels per world unit on each axis (negative mirrors).</summary>
