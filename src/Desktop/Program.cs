@@ -1,6 +1,107 @@
+using System.Diagnostics;
+using Hollowdeep.Desktop.Demo;
+using Hollowdeep.Engine;
+using Raylib_cs;
+
 namespace Hollowdeep.Desktop;
 
+/// <summary>Parses the command line, builds the scene and runs it: in a window, or headless at 60 frames a second.</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    const string Title = "Hollowdeep";
+
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Hollowdeep: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        try
+        {
+            if (options.dataDir is not null) Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, Path.GetFullPath(options.dataDir));
+            return options.headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Hollowdeep stopped: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine(e.StackTrace);
+            return 1;
+        }
+    }
+
+    static Scene BuildScene(DesktopOptions options) => DemoScene.Build(options.seed, options.stress);
+
+    static int RunHeadless(DesktopOptions options)
+    {
+        int frames = options.frames > 0 ? options.frames : DesktopOptions.HeadlessDefaultFrames;
+        var watch = Stopwatch.StartNew();
+        var scene = BuildScene(options);
+        for (int i = 0; i < frames; i++) scene.Tick(1f / 60f);
+        Console.WriteLine($"Headless: {frames} frames ({scene.clock.time:0.00} s simulated) in {watch.Elapsed.TotalMilliseconds:0} ms, {scene.exceptionCount} exceptions.");
+        return 0;
+    }
+
+    static int RunWindow(DesktopOptions options)
+    {
+        // Raylib crashes rather than fails when there is no display to open a window on.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("There is no display to open a window on: run under xvfb-run, or pass --headless.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Letterbox.Width, Letterbox.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib.SetWindowMinSize(Letterbox.Width / 4, Letterbox.Height / 4);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var audio = RaylibAudioBackend.TryOpen();
+        Audio.backend = audio;
+        var renderer = new RaylibRenderer();
+        var input = new RaylibInput();
+        var stats = new FrameStats();
+        try
+        {
+            var scene = BuildScene(options);
+            int frameRate = -1;
+            for (int frame = 0; options.frames == 0 || frame < options.frames; frame++)
+            {
+                if (Raylib.WindowShouldClose()) break;
+                int wanted = options.stress ? 0 : Time.targetFrameRate;
+                if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
+
+                long start = Stopwatch.GetTimestamp();
+                input.Update(scene.input);
+                scene.Tick(Raylib.GetFrameTime());
+                audio?.Pump();
+                long ticked = Stopwatch.GetTimestamp();
+                renderer.Draw(scene);
+                if (options.screenshot is not null && frame == options.frames - 1) Screenshot(options.screenshot);
+                long drawn = Stopwatch.GetTimestamp();
+                Raylib.EndDrawing();
+                stats.Add(start, ticked, drawn, Stopwatch.GetTimestamp());
+            }
+            Console.WriteLine(stats.Summary(options.stress ? DemoScene.StressSprites : 0));
+        }
+        finally
+        {
+            Audio.backend = null;
+            audio?.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    static void Screenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder is not null) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!saved) throw new IOException($"The screenshot could not be written to {full}.");
+    }
 }

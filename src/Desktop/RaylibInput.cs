@@ -1,0 +1,107 @@
+using Hollowdeep.Engine;
+using Raylib_cs;
+
+namespace Hollowdeep.Desktop;
+
+/// <summary>
+/// Keyboard, gamepad and mouse into the scene's input each frame. Arrows and WASD both hold the arrow keys (and
+/// W/A/S/D their own); the first gamepad's left stick beyond a dead zone is the gamepad device; a left-button
+/// drag, while the touch controls are shown, is the touch stick; otherwise the device is none.
+/// </summary>
+internal sealed class RaylibInput
+{
+    const float StickDeadZone = 0.25f;
+
+    /// <summary>Drag length, as a share of the window height, that is a full push of the touch stick.</summary>
+    const float DragReach = 0.08f;
+
+    static readonly (Key key, KeyboardKey first, KeyboardKey second, GamepadButton pad)[] bindings =
+    {
+        (Key.UpArrow, KeyboardKey.Up, KeyboardKey.W, GamepadButton.LeftFaceUp),
+        (Key.DownArrow, KeyboardKey.Down, KeyboardKey.S, GamepadButton.LeftFaceDown),
+        (Key.LeftArrow, KeyboardKey.Left, KeyboardKey.A, GamepadButton.LeftFaceLeft),
+        (Key.RightArrow, KeyboardKey.Right, KeyboardKey.D, GamepadButton.LeftFaceRight),
+        (Key.W, KeyboardKey.W, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.A, KeyboardKey.A, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.S, KeyboardKey.S, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.D, KeyboardKey.D, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.Alpha1, KeyboardKey.One, KeyboardKey.Kp1, GamepadButton.Unknown),
+        (Key.Alpha2, KeyboardKey.Two, KeyboardKey.Kp2, GamepadButton.Unknown),
+        (Key.Alpha3, KeyboardKey.Three, KeyboardKey.Kp3, GamepadButton.Unknown),
+        (Key.Alpha4, KeyboardKey.Four, KeyboardKey.Kp4, GamepadButton.Unknown),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Null, GamepadButton.RightFaceDown),
+        (Key.Return, KeyboardKey.Enter, KeyboardKey.KpEnter, GamepadButton.MiddleRight),
+        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Null, GamepadButton.MiddleLeft),
+        (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.I, KeyboardKey.I, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.M, KeyboardKey.M, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.P, KeyboardKey.P, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.F3, KeyboardKey.F3, KeyboardKey.Null, GamepadButton.Unknown),
+    };
+
+    Vector2 dragStart;
+    bool dragging;
+
+    public void Update(InputState state)
+    {
+        state.BeginFrame();
+        bool pad = Raylib.IsGamepadAvailable(0);
+        foreach (var (key, first, second, button) in bindings)
+        {
+            bool down = Raylib.IsKeyDown(first)
+                || (second != KeyboardKey.Null && Raylib.IsKeyDown(second))
+                || (pad && button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button));
+            state.SetKey(key, down);
+        }
+
+        if (pad && TryStick(out var stick))
+        {
+            dragging = false;
+            state.SetDevice(InputDevice.Gamepad, stick);
+        }
+        else if (state.touchControlsVisible && TryDrag(out var drag))
+        {
+            state.SetDevice(InputDevice.Touch, drag);
+        }
+        else
+        {
+            state.SetDevice(InputDevice.None, Vector2.Zero);
+        }
+    }
+
+    static bool TryStick(out Vector2 direction)
+    {
+        // Raylib's stick y grows downwards; the game's up is +y.
+        var raw = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        float length = raw.Length();
+        if (length <= StickDeadZone)
+        {
+            direction = Vector2.Zero;
+            return false;
+        }
+        float strength = MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
+        direction = raw / length * strength;
+        return true;
+    }
+
+    bool TryDrag(out Vector2 direction)
+    {
+        direction = Vector2.Zero;
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            dragging = false;
+            return false;
+        }
+        var mouse = Raylib.GetMousePosition();
+        if (!dragging)
+        {
+            dragging = true;
+            dragStart = mouse;
+        }
+        float reach = MathF.Max(1f, Raylib.GetScreenHeight() * DragReach);
+        var push = new Vector2(mouse.X - dragStart.X, dragStart.Y - mouse.Y) / reach;
+        float length = push.Length();
+        direction = length > 1f ? push / length : push;
+        return true;
+    }
+}

@@ -1,0 +1,69 @@
+using Hollowdeep.Engine;
+using Raylib_cs;
+
+namespace Hollowdeep.Desktop;
+
+/// <summary>
+/// Draws a frame: the world into a 540 × 960 picture (or, while a pixelation effect is on, into one that many
+/// times coarser), the darkness of the main light over it, then the picture letterboxed into the window with
+/// point filtering.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    const int GlZero = 0;
+    const int GlOne = 1;
+    const int GlFuncAdd = 0x8006;
+
+    readonly TextureCache textures = new();
+    readonly SilhouetteShader silhouette = new();
+    readonly WorldPainter painter;
+    readonly LightOverlay lights = new(Letterbox.Width, Letterbox.Height);
+
+    // Targets by pixel size, made when a size is first needed and kept (an animated pixelation reuses them).
+    readonly Dictionary<int, RenderTexture2D> targets = new();
+
+    public RaylibRenderer() => painter = new WorldPainter(textures, silhouette);
+
+    /// <summary>Draws the scene; the caller ends the frame (and may read the screen before that).</summary>
+    public void Draw(Scene scene)
+    {
+        var camera = Camera.main;
+        var picture = Target(PixelationEffect.Current(scene));
+        var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
+        bool lit = camera is not null && lights.Prepare(scene, camera);
+
+        Raylib.BeginTextureMode(picture);
+        Raylib.ClearBackground(camera is null ? Raylib_cs.Color.Black : camera.backgroundColor.ToRay());
+        if (camera is not null) painter.Paint(scene, new View(camera, size));
+        if (lit) lights.Apply(size);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Copied, not blended: the picture's alpha is a by-product of drawing translucent sprites into it.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), box, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    RenderTexture2D Target(int pixelSize)
+    {
+        if (targets.TryGetValue(pixelSize, out var target)) return target;
+        target = Raylib.LoadRenderTexture(
+            (int)MathF.Ceiling(Letterbox.Width / (float)pixelSize), (int)MathF.Ceiling(Letterbox.Height / (float)pixelSize));
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        targets[pixelSize] = target;
+        return target;
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in targets.Values) Raylib.UnloadRenderTexture(target);
+        targets.Clear();
+        lights.Dispose();
+        silhouette.Dispose();
+        textures.Dispose();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Hollowdeep.Engine;
+
+/// <summary>
+/// Plays a clip through <see cref="Audio.backend"/>. Whether it is playing follows engine time: a clip that is
+/// not looping ends <see cref="AudioClip.length"/> / <see cref="pitch"/> seconds after it sounding. A source plays
+/// its clip when enabled if <see cref="playOnAwake"/> is set, and stops when disabled.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    public AudioClip? clip;
+    public bool loop;
+    public bool playOnAwake;
+
+    [Setting] float level = 1f;
+    [Setting] float rate = 1f;
+    bool sounding;
+    float startedAt;
+
+    public float volume
+    {
+        get => level;
+        set
+        {
+            level = Mathf.Clamp01(value);
+            if (isPlaying) Audio.backend?.Update(this);
+        }
+    }
+
+    public float pitch
+    {
+        get => rate;
+        set
+        {
+            rate = value;
+            if (isPlaying) Audio.backend?.Update(this);
+        }
+    }
+
+    public bool isPlaying
+    {
+        get
+        {
+            if (!sounding || clip is null) return false;
+            return loop || Elapsed() < clip.length / MathF.Abs(rate);
+        }
+    }
+
+    /// <summary>The play position in the clip, in seconds; 0 when not playing.</summary>
+    public float time
+    {
+        get
+        {
+            if (!isPlaying) return 0f;
+            float position = Elapsed() * MathF.Abs(rate);
+            return loop ? Mathf.Repeat(position, clip!.length) : position;
+        }
+    }
+
+    public void Play()
+    {
+        if (clip is null || rate == 0f) return;
+        sounding = true;
+        startedAt = scene.clock.time;
+        Audio.backend?.Play(this);
+    }
+
+    /// <summary>Plays a clip once at this source's volume × volumeScale, without changing what the source plays.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    {
+        if (oneShot is not null) Audio.backend?.PlayOneShot(this, oneShot, level * volumeScale);
+    }
+
+    public void Stop()
+    {
+        if (!sounding) return;
+        sounding = false;
+        Audio.backend?.Stop(this);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (playOnAwake) Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    float Elapsed() => scene.clock.time - startedAt;
+}

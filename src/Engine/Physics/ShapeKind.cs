@@ -1,0 +1,7 @@
+namespace Hollowdeep.Engine;
+
+internal enum ShapeKind
+{
+    Circle,
+    Box,
+}

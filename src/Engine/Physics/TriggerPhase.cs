@@ -1,0 +1,8 @@
+namespace Hollowdeep.Engine;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
