@@ -25,10 +25,12 @@ public sealed class HeroFiringTests
         hero.defaultWeapon = weapon;
         hero.ApplyWeaponProperties();
         var monster = game.AddMonster(new Vector3(3.5f, 11f, 0f));
-        hero.selectedEnemy = monster;
         hero.state = LevelState.COMBAT;
-
         game.Hold(Key.RightArrow);
+        game.Step(2);
+
+        // The body is moving now; the target appears while the hero walks on.
+        hero.selectedEnemy = monster;
         game.StepSeconds(0.6f);
         Assert.Empty(weapon.shots);
 

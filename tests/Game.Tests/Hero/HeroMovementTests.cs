@@ -29,8 +29,9 @@ public sealed class HeroMovementTests
         var moved = game.hero.transform.position - start;
         Assert.InRange(moved.X, sx * Speed * WalkSeconds - Tolerance, sx * Speed * WalkSeconds + Tolerance);
         Assert.InRange(moved.Y, sy * Speed * WalkSeconds - Tolerance, sy * Speed * WalkSeconds + Tolerance);
-        Assert.Equal(sequence, game.hero.animManager!.currentName);
-        Assert.Equal(flipped, game.hero.GetComponent<SpriteRenderer>()!.flipX);
+        var renderer = game.hero.GetComponent<SpriteRenderer>()!;
+        Assert.StartsWith($"hero_{sequence}_", renderer.sprite!.name);
+        Assert.Equal(flipped, renderer.flipX);
     }
 
     [Theory]
@@ -47,8 +48,9 @@ public sealed class HeroMovementTests
 
         var moved = game.hero.transform.position - start;
         Assert.InRange(moved.X, x * Speed * WalkSeconds - Tolerance, x * Speed * WalkSeconds + Tolerance);
-        Assert.Equal(turnsSideways, game.hero.animManager!.currentName == "right");
-        Assert.Equal(flipped, game.hero.GetComponent<SpriteRenderer>()!.flipX);
+        var renderer = game.hero.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(turnsSideways, renderer.sprite!.name.StartsWith("hero_right_", StringComparison.Ordinal));
+        Assert.Equal(flipped, renderer.flipX);
     }
 
     [Theory]
