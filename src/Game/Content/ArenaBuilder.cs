@@ -13,6 +13,8 @@ public static class ArenaBuilder
     /// <summary>A 16-pixel sprite at this scale covers one world unit.</summary>
     public const float TileScale = SpriteForge.PixelsPerUnit / PixelMap.Size;
 
+    /// <summary>The wall block of the first floor level.</summary>
+    const string WallSprite = "wall_0";
     const int FloorOrder = -20;
     const int WallOrder = -10;
     const int DoorOrder = -9;
@@ -29,7 +31,7 @@ public static class ArenaBuilder
     public static readonly Vector3 EntrancePosition = new(Width / 2f, -0.5f, 0f);
     public static readonly Vector3 ExitPosition = new(Width / 2f, Height + 0.5f, 0f);
 
-    public sealed record Arena(SceneObject root, SceneObject entranceDoor, SceneObject exitDoor, AstarScanner astar);
+    public sealed record Arena(SceneObject entranceDoor, SceneObject exitDoor, AstarScanner astar);
 
     public static Arena Build(Scene scene)
     {
@@ -43,11 +45,11 @@ public static class ArenaBuilder
         AddWall(scene, walls.transform, new Vector2(Width / 2f, Height + 0.5f), new Vector2(Width, 1f));
         foreach (var (centre, size) in innerWalls) AddWall(scene, walls.transform, centre, size);
 
-        var entrance = AddDoor(scene, root.transform, "SpawnStartDoor", EntrancePosition, "door_open");
-        var exit = AddDoor(scene, root.transform, "NextLevelDoor", ExitPosition, "door_closed");
+        var entrance = AddDoor(scene, root.transform, "SpawnStartDoor", EntrancePosition, "door_closed");
+        var exit = AddDoor(scene, root.transform, "NextLevelDoor", ExitPosition, "door_open");
         exit.SetActive(false);
 
-        return new Arena(root, entrance, exit, BuildGrid(scene));
+        return new Arena(entrance, exit, BuildGrid(scene));
     }
 
     static void BuildFloor(Scene scene, Transform parent)
@@ -74,11 +76,7 @@ public static class ArenaBuilder
         var corner = centre - size / 2f;
         for (int y = 0; y < rows; y++)
             for (int x = 0; x < columns; x++)
-            {
-                // Walls show their top where nothing stands above them, their face elsewhere.
-                var name = y == rows - 1 ? "wall_top" : "wall_face";
-                AddTile(scene, wall.transform, name, new Vector3(corner.X + x + 0.5f, corner.Y + y + 0.5f, 0f), WallOrder);
-            }
+                AddTile(scene, wall.transform, WallSprite, new Vector3(corner.X + x + 0.5f, corner.Y + y + 0.5f, 0f), WallOrder);
     }
 
     static SceneObject AddDoor(Scene scene, Transform parent, string name, Vector3 position, string spriteName)
