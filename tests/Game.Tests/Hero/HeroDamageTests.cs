@@ -66,13 +66,16 @@ public sealed class HeroDamageTests
         using var game = new GameFixture();
         var hero = game.hero;
 
+        var camera = hero.mainCamera!.transform;
+
         hero.ApplyDamage(damage, force);
         Assert.Equal(shakes, hero.screenShakeActive);
         game.StepSeconds(0.3f);
         Assert.Equal(shakes, hero.screenShakeActive);
+        Assert.Equal(shakes, camera.localPosition != SceneBuilder.CameraLocalPosition);
 
         game.StepSeconds(0.3f);
         Assert.False(hero.screenShakeActive);
-        Assert.Equal(SceneBuilder.CameraLocalPosition, hero.mainCamera!.transform.localPosition);
+        Assert.Equal(SceneBuilder.CameraLocalPosition, camera.localPosition);
     }
 }
