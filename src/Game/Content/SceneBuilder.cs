@@ -26,16 +26,17 @@ public static class SceneBuilder
         var camera = BuildCamera(scene);
         scene.CreateObject("UIController").AddComponent<UIController>();
         scene.CreateObject("MusicManager").AddComponent<MusicManager>();
-        var weapons = scene.CreateObject("Weapons");
-        var factory = weapons.AddComponent<WeaponsFactory>();
-        var defaultWeapon = scene.CreateObject("DefaultWeapon", weapons.transform).AddComponent<Weapon>();
+        scene.CreateObject("SoundEffects").AddComponent<SoundEffects>();
+        var arsenal = CombatBuilder.Build(scene);
+        var monsters = MonsterBuilder.Build(scene);
 
         var arena = ArenaBuilder.Build(scene);
 
         var hero = HeroBuilder.Build(scene);
         hero.mainCamera = camera;
-        hero.weaponsFactory = factory;
-        hero.defaultWeapon = defaultWeapon;
+        CombatBuilder.Arm(hero, arsenal);
+        hero.spawnController = monsters.spawner;
+        hero.bossSpawner = monsters.bossSpawner;
         hero.spawnStartDoor = arena.entranceDoor;
         hero.nextLevelDoor = arena.exitDoor;
         hero.astarSystem = arena.astar;

@@ -1,13 +1,110 @@
 namespace Hollowdeep;
 
-/// <summary>A monster's health bar; marked while the monster is the hero's target.</summary>
+/// <summary>
+/// The bar that travels with a monster: a fill that tweens to the current fraction and flashes when hit, a stack
+/// of floating numbers above it (six slots 50 units apart, reused from the bottom; the stack falls back a slot a
+/// second after each number) and a pulsing marker while the hero targets the monster.
+/// </summary>
 public class HealthBarController : Behaviour
 {
-    public void SelectEntity()
+    const float FillSeconds = 0.15f;
+    const float SlotHeight = 50f;
+    const int TopSlot = 5;
+    const float SlotFallSeconds = 1f;
+    const float TextSeconds = 3f;
+    const float WiggleScale = 1.25f;
+    const float WiggleSeconds = 0.5f;
+
+    public SpriteFillBar? progressBar;
+    public Transform? textSpawnLocation;
+    public SceneObject? textFragment;
+    float fragmentCount;
+    public SpriteRenderer? selectionImage;
+    public bool selected;
+
+    /// <summary>Completes the bar's running tweens, then tweens the fill to the fraction over 0.15 s.</summary>
+    public void UpdateProgress(float progress)
     {
+        if (progressBar is null) return;
+        Tweens.Kill(progressBar, true);
+        Tweens.Fill(progressBar, progress, FillSeconds);
     }
 
+    /// <summary>The fill tween, and a flash from white: red, white, red again (the bar rests red).</summary>
+    public void FlashProgress(float progress)
+    {
+        if (progressBar is null) return;
+        UpdateProgress(progress);
+        progressBar.color = Color.white;
+        Tweens.Sequence()
+            .Append(Tweens.Colour(progressBar, Color.red, 0.1f))
+            .Append(Tweens.Colour(progressBar, Color.white, 0.35f))
+            .Append(Tweens.Colour(progressBar, Color.red, 0.1f))
+            .SetTarget(progressBar);
+    }
+
+    /// <summary>One floating number in the next stack slot: yellow and a little larger, or red and twice the size when critical, then it fades.</summary>
+    public void SpawnText(string textString, bool breakFromParent, bool isCrit)
+    {
+        if (textFragment == null) return;
+        var fragment = Instantiate(textFragment, textSpawnLocation);
+        if (breakFromParent)
+        {
+            fragment.transform.SetParent(null, true);
+            fragment.transform.SetPositionAndRotation(transform.position, Quaternion.Identity);
+            Destroy(fragment, TextSeconds);
+        }
+        var label = fragment.GetComponent<WorldText>();
+        if (label is not null) label.text = textString;
+        fragment.transform.rotation = Rotation.Euler(0f, 180f, 0f);
+        fragment.transform.localPosition = new Vector3(0f, fragmentCount * SlotHeight, 0f);
+        fragmentCount += 1f;
+        if (fragmentCount > TopSlot) fragmentCount = 0f;
+        StartRoutine(LowerStack());
+
+        var sequence = Tweens.Sequence();
+        if (label is not null) sequence.Append(Tweens.Colour(label, isCrit ? Color.red : Color.yellow, 0.1f));
+        sequence.Append(isCrit ? Tweens.Scale(fragment.transform, 2f, 0.25f) : Tweens.Scale(fragment.transform, 1.1f, 0.15f));
+        if (label is not null) sequence.Append(Tweens.Fade(label, 0f, 1f));
+        sequence.SetTarget(fragment);
+        Destroy(fragment, TextSeconds);
+    }
+
+    IEnumerator<Wait?> LowerStack()
+    {
+        yield return Wait.Seconds(SlotFallSeconds);
+        fragmentCount = MathF.Max(0f, fragmentCount - 1f);
+    }
+
+    public void ClearAllText()
+    {
+        if (textSpawnLocation == null) return;
+        for (int i = 0; i < textSpawnLocation.childCount; i++) Destroy(textSpawnLocation.GetChild(i).sceneObject);
+    }
+
+    /// <summary>Shows the marker and starts its pulse; selecting a selected bar starts a second, overlapping pulse.</summary>
+    public void SelectEntity()
+    {
+        if (selectionImage is null) return;
+        selectionImage.sceneObject.SetActive(true);
+        selected = true;
+        StartRoutine(Wiggle());
+    }
+
+    /// <summary>Hides the marker; the running pulse finishes its beat and stops.</summary>
     public void DeselectEntity()
     {
+        if (selectionImage is not null) selectionImage.sceneObject.SetActive(false);
+        selected = false;
+    }
+
+    IEnumerator<Wait?> Wiggle()
+    {
+        if (!selected || selectionImage is null) yield break;
+        Tweens.Scale(selectionImage.transform, WiggleScale, WiggleSeconds);
+        yield return Wait.Seconds(WiggleSeconds);
+        Tweens.Scale(selectionImage.transform, 1f, WiggleSeconds);
+        yield return Wait.Seconds(WiggleSeconds);
+        StartRoutine(Wiggle());
     }
 }

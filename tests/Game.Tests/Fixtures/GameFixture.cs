@@ -46,13 +46,17 @@ public sealed class GameFixture : IDisposable
 
     public void Stick(float x, float y) => scene.input.SetDevice(InputDevice.Gamepad, new Vector2(x, y));
 
-    /// <summary>A monster standing at a point, with a health bar, for the hero to aim at.</summary>
+    /// <summary>
+    /// A monster standing at a point, with a health bar, for the hero to aim at. It is switched off, so it runs no step of
+    /// its own (a monster removes itself outside combat); hits and deaths still work on it.
+    /// </summary>
     public Monster AddMonster(Vector3 position)
     {
         var obj = scene.CreateObject("Monster");
         obj.tag = "Monster";
         obj.transform.position = position;
         var monster = obj.AddComponent<Monster>();
+        monster.enabled = false;
         monster.healthBar = scene.CreateObject("HealthBar", obj.transform).AddComponent<HealthBarController>();
         return monster;
     }

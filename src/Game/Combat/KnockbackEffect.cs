@@ -1,0 +1,6 @@
+namespace Hollowdeep;
+
+/// <summary>A heavy shot: it acts only through its projectile template and its chance.</summary>
+public class KnockbackEffect : WeaponEffect
+{
+}

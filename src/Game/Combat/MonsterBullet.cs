@@ -1,0 +1,49 @@
+namespace Hollowdeep;
+
+/// <summary>
+/// A monster's or boss's projectile: flies in hostile time, optionally homes in on the hero, and hurts the
+/// hero on contact. It never deals critical damage and never carries an effect.
+/// </summary>
+public class MonsterBullet : Bullet
+{
+    public bool shakeScreenOnCollide;
+    public bool isHomingMissile;
+
+    public override void UpdatePosition()
+    {
+        var hero = MainCharacterController.instance;
+        float dt = Time.deltaTime;
+        if (isHomingMissile && hero != null)
+        {
+            // A linear blend toward the hero; a fraction of 1 or more lands on it.
+            float fraction = MathF.Min(1f, flyspeed * dt);
+            transform.position = Vector3.Lerp(transform.position, hero.transform.position, fraction);
+        }
+        var position = transform.position;
+        transform.position = Mathf.MoveTowards(position, position + direction, flyspeed * HeroClock.HostileTime);
+    }
+
+    public override bool Collide(Collider other)
+    {
+        var tag = other.sceneObject.tag;
+        if (tag is "Monster" or "Trap" or "Hole" or "Pickup" or "Bullet") return false;
+        if (tag == "Wall")
+        {
+            if (bounce)
+            {
+                Reflect(other);
+                return false;
+            }
+            if (passesWalls) return false;
+            SpawnExplosion(transform.position);
+            return true;
+        }
+
+        SpawnExplosion(transform.position);
+        var hero = other.GetComponent<MainCharacterController>();
+        if (hero == null) return true;
+        if (shakeScreenOnCollide) hero.ShakeCamera();
+        hero.ApplyDamage(bulletDamage, false);
+        return true;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hollowdeep;
+
+/// <summary>A seeking shot: it acts only through its projectile template and its chance.</summary>
+public class SeekingShotEffect : WeaponEffect
+{
+}

@@ -1,0 +1,41 @@
+namespace Hollowdeep.Content;
+
+/// <summary>
+/// Plays the game's short sound effects through one lasting source, so a sound outlives the projectile or effect
+/// that asked for it. Each clip sounds at most once a frame: a 21-projectile volley makes one shot sound.
+/// </summary>
+public sealed class SoundEffects : Behaviour
+{
+    static readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    public static SoundEffects? instance;
+
+    readonly Dictionary<AudioClip, int> lastFrame = new(ReferenceEqualityComparer.Instance);
+    AudioSource? source;
+
+    protected override void Awake()
+    {
+        instance = this;
+        source = GetComponent<AudioSource>() ?? sceneObject.AddComponent<AudioSource>();
+    }
+
+    /// <summary>The synthesized clip of that name, converted once and shared; null when the bank has none.</summary>
+    public static AudioClip? Clip(string name)
+    {
+        if (clips.TryGetValue(name, out var clip)) return clip;
+        var synth = SoundBank.Get(name);
+        if (synth is null) return null;
+        clip = new AudioClip(synth.name, synth.samples, synth.sampleRate);
+        clips[name] = clip;
+        return clip;
+    }
+
+    public void Play(AudioClip? clip, float volume)
+    {
+        if (clip is null || source is null) return;
+        int frame = Time.frameCount;
+        if (lastFrame.TryGetValue(clip, out int last) && last == frame) return;
+        lastFrame[clip] = frame;
+        source.PlayOneShot(clip, volume);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Hollowdeep;
+
+/// <summary>
+/// A monster of the design data: the floor spawner keeps one inactive template per ENEMIES record, and
+/// <see cref="Seed"/> copies the record into each placed copy, gives it its movement behaviour and its sprite
+/// frames and initialises it. It may release monsters or an object when it dies, and pays experience.
+/// </summary>
+public class CustomMonster : Monster
+{
+    const string DefaultMovement = ContentKeys.MoveStationary;
+    const float ReleaseScatter = 0.5f;
+    static readonly Vector3 SeededScale = new(-10f, 10f, 10f);
+
+    public MonsterMovementTypeBase? moveType;
+    public MonsterVO? vo;
+    public string spawnOnDeathMonsterKey = "";
+    public string spawnOnDeathPrefabKey = "";
+    public Vector3 overrideScale;
+    public int spawnOnDeathCount;
+
+    /// <summary>A custom monster is initialised by <see cref="Seed"/>, not at creation.</summary>
+    public override void Initialize()
+    {
+    }
+
+    public void Seed(MonsterVO enemy)
+    {
+        vo = enemy;
+        spawnOnDeathPrefabKey = "";
+        flyspeed = enemy.move_speed ?? 10f;
+        hp = (int)(enemy.max_hp ?? 15f);
+        maxHp = hp;
+        minLevel = (int)(enemy.min_level ?? 1f);
+        maxLevel = (int)(enemy.max_level ?? 99f);
+        damage = (int)(enemy.damage ?? 20f);
+        goldAmount = (int)(enemy.gold ?? 10f);
+        monsterPointCost = (int)(enemy.monster_point_cost ?? 1f);
+        canShoot = enemy.can_shoot ?? false;
+        projectileDamage = (int)(enemy.bullet_damage ?? 5f);
+        bulletFlySpeed = enemy.bullet_fly_speed ?? 5f;
+        float scale = enemy.scale ?? 1f;
+        overrideScale = new Vector3(scale);
+        spawnOnDeathMonsterKey = enemy.spawn_monster_key_on_death ?? "";
+        spawnOnDeathPrefabKey = enemy.spawn_prefab_on_death ?? "";
+        spawnOnDeathCount = (int)(enemy.spawn_on_death_count ?? 0f);
+
+        var bullet = PrefabFactory.instance?.getPrefab(enemy.bullet_prefab);
+        if (bullet != null)
+        {
+            projectilePrefab = bullet;
+            bulletBounces = enemy.bullet_bounce ?? false;
+            bulletPassesWalls = enemy.bullet_passthrough_walls ?? false;
+        }
+
+        // Every design-data monster reloads in 1 s, whatever its record says.
+        projectileReloadTime = 1f;
+        destroyMonsterOnTouchPlayer = enemy.kill_me_on_touch ?? false;
+
+        AttachMovement(enemy.behavior_type);
+        if (enemy.name != null) sceneObject.name = enemy.name;
+        transform.localScale = SeededScale;
+        LoadFrames(enemy);
+        base.Initialize();
+    }
+
+    public override void UpdatePosition()
+    {
+        if (moveType != null) moveType.Tick(HeroClock.HostileTime);
+    }
+
+    /// <summary>Releases its monsters and objects first (so the floor is not declared clear while they live), then dies and pays experience.</summary>
+    public override void DODeath()
+    {
+        var position = transform.position;
+        for (int i = 0; i < spawnOnDeathCount; i++)
+        {
+            if (spawnOnDeathPrefabKey != "")
+            {
+                var template = PrefabFactory.instance?.getPrefab(spawnOnDeathPrefabKey);
+                if (template != null) Instantiate(template, position, Quaternion.Identity);
+            }
+            if (spawnOnDeathMonsterKey != "")
+            {
+                var scatter = new Vector3(Rng.Range(-ReleaseScatter, ReleaseScatter), Rng.Range(-ReleaseScatter, ReleaseScatter), 0f);
+                ImmobileSpawnController.instance?.SpawnCustomMonsterByKey(spawnOnDeathMonsterKey, position + scatter, overrideScale);
+            }
+        }
+        base.DODeath();
+        MainCharacterController.instance?.model.AddXp((int)(vo?.xp ?? 0f));
+    }
+
+    void AttachMovement(string? key)
+    {
+        var factory = MonsterMovementFactory.instance;
+        if (factory == null) return;
+        var behaviour = factory.GetMovementTypeByKey(key ?? DefaultMovement) ?? factory.GetMovementTypeByKey(DefaultMovement);
+        if (behaviour == null) return;
+        var copy = Instantiate(behaviour.sceneObject, transform);
+        moveType = copy.GetComponent<MonsterMovementTypeBase>();
+        if (moveType != null) moveType.Initialize(this);
+    }
+
+    /// <summary>
+    /// frame_count sprites from sprite_index on: the first is shown even when the sheet lacks it (its placeholder
+    /// shows the gap); the ones found become the animator's frames. No frames leave the template's sprite shown.
+    /// </summary>
+    void LoadFrames(MonsterVO enemy)
+    {
+        int count = (int)(enemy.frame_count ?? 1f);
+        int first = (int)(enemy.sprite_index ?? 0f);
+        var frames = new List<Sprite>(Math.Max(0, count));
+        var spriteRenderer = GetComponent<SpriteRenderer>();
+        for (int i = 0; i < count; i++)
+        {
+            var sprite = GameAssetManager.GetSprite(enemy.sprite_sheet, first + i);
+            bool found = sprite.sheet.name != GameAssetManager.PlaceholderSheetName;
+            if (i == 0 && spriteRenderer is not null) spriteRenderer.sprite = sprite;
+            if (found) frames.Add(sprite);
+        }
+        var animator = GetComponent<FrameAnimator>();
+        if (animator is not null) animator.SetFrames(frames);
+    }
+}

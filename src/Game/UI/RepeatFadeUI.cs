@@ -1,0 +1,26 @@
+namespace Hollowdeep;
+
+/// <summary>Makes its text label blink for ever: fade out over 1 s, wait 1 s, fade in over 1 s, wait 1 s.</summary>
+public class RepeatFadeUI : Behaviour
+{
+    const float FadeSeconds = 1f;
+
+    public UILabel? text;
+
+    protected override void Start()
+    {
+        text = GetComponent<UILabel>();
+        if (text is not null) StartRoutine(Blink(text));
+    }
+
+    IEnumerator<Wait?> Blink(UILabel label)
+    {
+        while (true)
+        {
+            Tweens.Fade(label, 0f, FadeSeconds);
+            yield return Wait.Seconds(FadeSeconds);
+            Tweens.Fade(label, 1f, FadeSeconds);
+            yield return Wait.Seconds(FadeSeconds);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Hollowdeep.Game.Tests.Fixtures;
+
+/// <summary>A monster that notes every hit it takes before taking it.</summary>
+public sealed class RecordingMonster : Monster
+{
+    public readonly List<(int amount, bool isCrit, float time)> hits = new();
+
+    public override void ApplyDamage(int amount, bool isCrit)
+    {
+        hits.Add((amount, isCrit, scene.clock.time));
+        base.ApplyDamage(amount, isCrit);
+    }
+}
