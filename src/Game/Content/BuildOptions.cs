@@ -5,4 +5,13 @@ public sealed class BuildOptions
 {
     /// <summary>Developer switch: the hero walks in town from the first frame instead of waiting on the title screen.</summary>
     public bool startInTown;
+
+    /// <summary>Developer switch: straight into combat in room 0 of <see cref="floor"/>, the spawner filling the room.</summary>
+    public bool startInRoom;
+
+    /// <summary>The floor level a room start plays on.</summary>
+    public int floor = 1;
+
+    /// <summary>Developer switch: the key of a design-data item to equip at the start (a usable item goes to the inventory).</summary>
+    public string? equipKey;
 }

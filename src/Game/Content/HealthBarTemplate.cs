@@ -2,19 +2,19 @@ namespace Hollowdeep.Content;
 
 /// <summary>
 /// The bar over a monster (a child at monster scale 10, so one bar unit is one world unit): a dark frame, a red fill,
-/// the stack of floating numbers (50 text units = 0.2 world units) and the target reticle round the monster.
+/// the stack of floating numbers (50 text units = 0.375 world units) and the target reticle round the monster.
 /// </summary>
 static class HealthBarTemplate
 {
     const float Height = 0.55f;
     const float Width = 0.56f;
-    const float TextUnit = 0.004f;
-    const float GlyphWorldScale = 4f;
-    const float GlyphAdvance = 0.12f;
+    const float TextUnit = 0.0075f;
+    const float GlyphWorldScale = 8f;
+    const float GlyphAdvance = 0.24f;
     const float ReticleScale = 11f;
     static readonly Color rest = Color.red;
 
-    /// <summary>One floating number: a line of glyphs, 0.14 units tall at scale 1.</summary>
+    /// <summary>One floating number: a line of 5 × 7-pixel glyphs, 0.28 units tall at scale 1.</summary>
     public static SceneObject DamageText(Scene scene)
     {
         var root = TemplateKit.Root(scene, "DamageText");

@@ -35,8 +35,9 @@ static class MonsterTemplate
         hurt.volume = 0.45f;
 
         var monster = root.AddComponent<T>();
-        var shadow = TemplateKit.Sprite(scene, root.transform, "shadow", 0, 1f, DrawOrder.Shadow);
-        shadow.transform.localPosition = new Vector3(0f, -0.036f, 0f);
+        var shadow = TemplateKit.Sprite(scene, root.transform, "drop_shadow", 0, 1f, DrawOrder.Shadow);
+        shadow.transform.localPosition = new Vector3(0f, -0.035f, 0f);
+        shadow.color = new Color(1f, 1f, 1f, 0.45f);
         monster.healthBar = HealthBarTemplate.Build(scene, root.transform, damageText);
         monster.burnEffect = Attachment<BurnAttachment>(scene, root.transform, "Burning", "burning", 3);
         monster.burnEffect.target = monster;

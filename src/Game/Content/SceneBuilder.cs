@@ -42,6 +42,12 @@ public static class SceneBuilder
         hero.astarSystem = arena.astar;
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
+        if (options?.startInRoom == true)
+        {
+            var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();
+            start.floor = options.floor;
+            start.equipKey = options.equipKey;
+        }
         return hero;
     }
 

@@ -47,6 +47,33 @@ public sealed class Fight : IDisposable
         return monster;
     }
 
+    /// <summary>A design-data monster by record key, placed and seeded by the spawner (so it joins the live list).</summary>
+    public CustomMonster Release(string key, Vector3 position)
+    {
+        if (spawner.monsterPrefabList.Count == 0) spawner.FillWithCustomMonsters();
+        spawner.SpawnCustomMonsterByKey(key, position, new Vector3(-10f, 10f, 10f));
+        return (CustomMonster)spawner.activeMonsters[^1];
+    }
+
+    /// <summary>
+    /// A copy of the content's design-data monster template, placed and seeded with the record (not in the live list).
+    /// A record without a sheet shows the first monster sprite (a missing sprite would warn once per process, which
+    /// another test counts).
+    /// </summary>
+    public CustomMonster Seed(MonsterVO record, Vector3 position)
+    {
+        record.sprite_sheet ??= ContentKeys.SheetMonsters;
+        var copy = scene.Instantiate(spawner.customMonsterPrefab!, position, Quaternion.Identity);
+        copy.SetActive(true);
+        var monster = copy.GetComponent<CustomMonster>()!;
+        monster.Seed(record);
+        return monster;
+    }
+
+    /// <summary>The texts shown over a monster's bar, oldest first.</summary>
+    public static List<WorldText> Texts(Monster monster) =>
+        monster.healthBar!.textSpawnLocation!.Children.Select(c => c.sceneObject.GetComponent<WorldText>()!).ToList();
+
     public SceneObject AddWall(Vector2 centre, Vector2 size)
     {
         var wall = scene.CreateObject("Wall");

@@ -11,7 +11,7 @@ public static class GameArt
         sheets ??=
         [
             ObjectSheet(), WeaponArt.Build(), TileArt.Build(), HeroArt.Build(),
-            MonsterArt.Build(), EffectArt.Build(), UiArt.Build(), IconArt.Build(),
+            MonsterArt.Build(), EffectArt.Build(), UiArt.Build(), IconArt.Build(), CombatArt.Build(),
         ];
         foreach (var sheet in sheets) SpriteSheets.Register(sheet);
         return sheets;

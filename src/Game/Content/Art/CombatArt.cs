@@ -1,0 +1,18 @@
+namespace Hollowdeep.Content;
+
+/// <summary>The "combat" sheet: projectiles, bursts, status overlays, combat read-outs and the hand-made monsters.</summary>
+static class CombatArt
+{
+    public const string SheetName = "combat";
+
+    public static SpriteSheet Build()
+    {
+        var forge = new SpriteForge(SheetName);
+        ProjectileArt.AddTo(forge);
+        BurstArt.AddTo(forge);
+        StatusArt.AddTo(forge);
+        CombatUiArt.AddTo(forge);
+        CreatureArt.AddTo(forge);
+        return forge.Build();
+    }
+}
