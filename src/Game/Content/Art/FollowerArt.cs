@@ -141,7 +141,7 @@ static class FollowerArt
 
     // Each trait's colours for the creatures borrowed from the crypt.
     static readonly PaletteSwap singed = new("345R", "bBwO");
-    static readonly PaletteSwap holyFlame = new("7yOo", "7kGg");
+    static readonly PaletteSwap holyFlame = new("7yOo", "k7yG");
     static readonly PaletteSwap saintly = new("rRO", "67y");
     static readonly PaletteSwap storm = new("7cU0", "vPpy");
     static readonly PaletteSwap frostbitten = new("345y", "Uc7n");
