@@ -1,7 +1,7 @@
 namespace Hollowdeep.Content;
 
 /// <summary>
-/// The arena of room 0: a floor of 7 × 13 one-unit tiles over x 0..7, y 0..13, a ring of solid walls just
+/// The arena of room 0 over x 0..7, y 0..13 (its floor is the world background under it), a ring of solid walls just
 /// outside it, two inner walls, the entrance door in the bottom wall, the exit door in the top wall (hidden
 /// until the room is cleared) and the path-finding grid tagged "ASTAR".
 /// </summary>
@@ -15,7 +15,6 @@ public static class ArenaBuilder
 
     /// <summary>The wall block of the first floor level.</summary>
     const string WallSprite = "wall_0";
-    const int FloorOrder = -20;
     const int WallOrder = -10;
     const int DoorOrder = -9;
     const float GridNodeSize = 0.5f;
@@ -36,7 +35,6 @@ public static class ArenaBuilder
     public static Arena Build(Scene scene)
     {
         var root = scene.CreateObject("Arena");
-        BuildFloor(scene, root.transform);
 
         var walls = scene.CreateObject("Walls", root.transform);
         AddWall(scene, walls.transform, new Vector2(-0.5f, Height / 2f), new Vector2(1f, Height + 2f));
@@ -50,19 +48,6 @@ public static class ArenaBuilder
         exit.SetActive(false);
 
         return new Arena(entrance, exit, BuildGrid(scene));
-    }
-
-    static void BuildFloor(Scene scene, Transform parent)
-    {
-        var floor = scene.CreateObject("Floor", parent);
-        for (int y = 0; y < (int)Height; y++)
-            for (int x = 0; x < (int)Width; x++)
-            {
-                // A fixed scatter of cracked and mossy stones, the same in every run.
-                int pick = (x * 7 + y * 13) % 11;
-                var name = pick == 0 ? "floor_1" : pick == 5 ? "floor_2" : "floor_0";
-                AddTile(scene, floor.transform, name, new Vector3(x + 0.5f, y + 0.5f, 0f), FloorOrder);
-            }
     }
 
     static void AddWall(Scene scene, Transform parent, Vector2 centre, Vector2 size)

@@ -41,6 +41,7 @@ public static class SceneBuilder
         hero.astarSystem = arena.astar;
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
+        WorldBuilder.Build(scene, hero, arena);
         return hero;
     }
 
