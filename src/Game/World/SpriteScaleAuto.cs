@@ -1,6 +1,6 @@
 namespace Hollowdeep;
 
-/// <summary>An interface image that pulses in size: up to the big scale over a second, a second later down to the small one, and again.</summary>
+/// <summary>An interface image that pulses in size: up to the big scale over a second, down to the small one over the next, and again.</summary>
 public class SpriteScaleAuto : Behaviour
 {
     const float PulseSeconds = 1f;
