@@ -40,7 +40,7 @@ static class TownMap
         "MMMMMMMMMMMMMMMMM",
         "########A########",
         "########P########",
-        "T.,.H.*=:=*.H.,.T",
+        "T.,.H,*.:.*,H.,.T",
         ".T.,H<^>:<^>H,.T.",
         ",.T.H[_]:[_]H.T.,",
         ".,..HwD1:2DwH..,.",

@@ -40,6 +40,11 @@ static class WorldMap
         var torches = new List<Vector3>();
         var rooms = Rooms(1, offset);
         int left = rooms[0].x - 1 - Margin, right = rooms[2].x + RoomWidth + Margin - 1;
+        var town = Origin(ScrollWorld.Placement(1, 0, false, true), offset);
+        // Claiming the two far corners first makes the map grow once instead of row by row.
+        var rock = SpriteSheets.Find(WorldArt.Name("world_rock", 0));
+        map.SetTile(left, town.y + TownMap.Bottom, rock);
+        map.SetTile(right, Rooms(FloorBands, offset)[0].y + RoomHeight + Margin - 1, rock);
         for (int level = 1; level <= FloorBands; level++)
         {
             int bottom = Rooms(level, offset)[0].y;
@@ -52,7 +57,7 @@ static class WorldMap
                     if (i == rooms.Length - 1) torches.Add(new Vector3(rooms[i].x + RoomWidth + 0.5f, bottom + row + 0.5f, 0f));
                 }
         }
-        FillTown(map, Origin(ScrollWorld.Placement(1, 0, false, true), offset), left, right, Rooms(1, offset)[0].y);
+        FillTown(map, town, left, right, rooms[0].y);
         return torches;
     }
 
@@ -77,9 +82,9 @@ static class WorldMap
 
     static string FirstVariant(int x, int y) => Hash(x, y) switch
     {
-        < 9 => "world_flag_cracked",
-        < 18 => "world_flag_rubble",
-        < 21 => "world_flag_bones",
+        < 8 => "world_flag_cracked",
+        < 16 => "world_flag_rubble",
+        < 18 => "world_flag_bones",
         _ => "world_flag",
     };
 

@@ -17,7 +17,7 @@ public sealed class MusicTrackTests
         var samples = track.samples;
 
         Assert.InRange(track.duration, 30f, 40f);
-        Assert.All(samples, s => Assert.InRange(s, -0.8f, 0.8f));
+        Assert.InRange(Peak(samples), 0f, 0.8f);
         // Starting and ending in silence, the loop has no seam and a cold start has no click.
         Assert.InRange(MathF.Abs(samples[0]), 0f, Silence);
         Assert.InRange(MathF.Abs(samples[^1]), 0f, Silence);
@@ -64,6 +64,13 @@ public sealed class MusicTrackTests
         {
             Audio.backend = previous;
         }
+    }
+
+    static float Peak(float[] samples)
+    {
+        float peak = 0f;
+        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
+        return peak;
     }
 
     static float Loudness(float[] samples)

@@ -65,6 +65,9 @@ static class TownArt
         EEcEEEEEEEEEEEEE
         """);
 
+    // The plaza's cobbles are warm sandstone: the stone ramp onto wood and bone.
+    static readonly PaletteSwap sandstone = new("2345", "BwKk");
+
     static readonly PixelMap cobble = PixelMap.Parse("town_cobble", """
         4555554245555542
         4444444244444442
@@ -82,7 +85,7 @@ static class TownArt
         4442444444424444
         3322233333222333
         2222222222222222
-        """);
+        """).Swap(sandstone);
 
     static readonly PixelMap wornCobble = PixelMap.Parse("town_cobble_worn", """
         4555554245555542
@@ -101,7 +104,7 @@ static class TownArt
         4442444444424444
         3322233333222333
         2222222222222222
-        """);
+        """).Swap(sandstone);
 
     static readonly PixelMap road = PixelMap.Parse("town_path", """
         wwwwBwwwwwwwwwww
