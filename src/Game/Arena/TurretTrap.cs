@@ -32,6 +32,12 @@ public class TurretTrap : Behaviour
         if (hero != null) targetPosition = hero.transform.position;
     }
 
+    /// <summary>A turret without its own template fires the registry's fireball.</summary>
+    protected override void Start()
+    {
+        if (bulletPrefab == null) bulletPrefab = PrefabFactory.instance?.getPrefab(ContentKeys.CatFireball);
+    }
+
     protected override void Update()
     {
         var hero = MainCharacterController.instance;
@@ -41,10 +47,14 @@ public class TurretTrap : Behaviour
             return;
         }
 
-        timeUntilFire -= hero.GetEngineDeltaTime();
+        // Frozen gameplay holds the turret, its first shot included.
+        float seconds = hero.GetEngineDeltaTime();
+        if (seconds <= 0f) return;
+        timeUntilFire -= seconds;
         if (timeUntilFire <= 0f)
         {
             timeUntilFire = attackReloadTimeInSeconds;
+            if (lineRenderer != null) lineRenderer.enabled = false;
             if (shootAtPlayer)
             {
                 var toTarget = targetPosition - transform.position;
