@@ -25,7 +25,7 @@ public class SlidingTrap : Behaviour
         if (trapBlock != null && startTrackPiece != null)
         {
             // A slide cut short when the trap was hidden must not carry the block on once it is shown again.
-            Tweens.Kill(trapBlock);
+            scene.tweens.Kill(trapBlock);
             trapBlock.localPosition = startTrackPiece.localPosition;
         }
         isTriggered = false;
