@@ -51,32 +51,37 @@ public class TurretTrap : Behaviour
         float seconds = hero.GetEngineDeltaTime();
         if (seconds <= 0f) return;
         timeUntilFire -= seconds;
-        if (timeUntilFire <= 0f)
-        {
-            timeUntilFire = attackReloadTimeInSeconds;
-            if (lineRenderer != null) lineRenderer.enabled = false;
-            if (shootAtPlayer)
-            {
-                var toTarget = targetPosition - transform.position;
-                fireDirection = new Vector2(toTarget.X, toTarget.Y);
-            }
-            if (bulletPrefab != null) SpawnBullet(transform.position, new Vector3(fireDirection, 0f), bulletPrefab);
-            return;
-        }
+        if (timeUntilFire <= 0f) Fire();
+        else Aim(hero);
+    }
 
-        if (lineRenderer != null && shootAtPlayer)
+    void Fire()
+    {
+        timeUntilFire = attackReloadTimeInSeconds;
+        if (lineRenderer != null) lineRenderer.enabled = false;
+        if (shootAtPlayer)
         {
-            bool locking = lockOnTimeEnd < timeUntilFire && timeUntilFire < lockOnTimeStart;
-            lineRenderer.enabled = locking;
-            if (!locking) return;
-            targetPosition += (hero.transform.position - targetPosition) * targetingLagRate;
-            lineRenderer.SetPosition(0, transform.position);
-            lineRenderer.SetPosition(1, targetPosition);
+            var toTarget = targetPosition - transform.position;
+            fireDirection = new Vector2(toTarget.X, toTarget.Y);
         }
-        else if (lineRenderer == null)
+        if (bulletPrefab != null) SpawnBullet(transform.position, new Vector3(fireDirection, 0f), bulletPrefab);
+    }
+
+    /// <summary>With a line the aim drifts toward the hero only while the line shows; without one it follows the hero.</summary>
+    void Aim(MainCharacterController hero)
+    {
+        if (lineRenderer == null)
         {
             targetPosition = hero.transform.position;
+            return;
         }
+        if (!shootAtPlayer) return;
+        bool locking = lockOnTimeEnd < timeUntilFire && timeUntilFire < lockOnTimeStart;
+        lineRenderer.enabled = locking;
+        if (!locking) return;
+        targetPosition += (hero.transform.position - targetPosition) * targetingLagRate;
+        lineRenderer.SetPosition(0, transform.position);
+        lineRenderer.SetPosition(1, targetPosition);
     }
 
     public SceneObject SpawnBullet(Vector3 start, Vector3 direction, SceneObject template)

@@ -73,7 +73,6 @@ public static class TrapBuilder
         obj.AddComponent<BoxCollider>().size = Vector2.One / ArenaBuilder.TileScale;
 
         var turret = obj.AddComponent<TurretTrap>();
-        turret.bulletPrefab = PrefabFactory.instance?.getPrefab(ContentKeys.CatFireball);
         turret.damagePerBullet = TurretDamage;
         turret.bulletFlySpeed = TurretBulletSpeed;
         if (direction is Vector2 along)
