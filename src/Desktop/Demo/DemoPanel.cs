@@ -76,7 +76,7 @@ internal static class DemoPanel
         // The frame is 12 pixels, so the dial's 32-pixel face draws its 16-pixel circles at two pixels a pixel.
         var dial = Add<UIImage>(p, "Charge", 204f, 96f, 56f, 56f);
         Image(dial, "ui_slot", framed: true);
-        Image(Inset<UIImage>(dial.transform, "Face", 12f), "ui_circle", color: row);
+        Image(Inset<UIImage>(dial.transform, "Face", 12f), "ui_circle", color: muted.WithAlpha(0.2f));
         var fill = Image(Inset<UIImage>(dial.transform, "Fill", 12f), "ui_circle", color: new Color(1f, 0.55f, 0.2f));
         fill.fillMethod = UIFillMethod.Radial360;
         fill.fillOrigin = 2;
@@ -121,7 +121,7 @@ internal static class DemoPanel
     {
         Label(Add<UILabel>(p, "Bestiary", ListX, 96f, ListWidth, 24f), "Bestiary", 20f, muted);
         var frame = Add<UIImage>(p, "List", ListX, 124f, ListWidth, 252f);
-        Image(frame, "ui_slot", framed: true, color: Color.white);
+        Image(frame, "ui_slot", framed: true);
         var scroll = frame.sceneObject.AddComponent<UIScrollView>();
         var viewport = Inset<UIElement>(frame.transform, "Viewport", 10f);
         var content = viewport.sceneObject.scene.CreateObject("Rows", viewport.transform).AddComponent<UIElement>();

@@ -41,8 +41,10 @@ internal sealed class LabelPainter
         mesh.Begin(label.drawMatrix * view.toScreen);
         var origin = new Vector2(rect.x, rect.yMax);
         var lines = layout.LineWidths;
-        foreach (var piece in layout.Pieces)
+        var pieces = layout.Pieces;
+        for (int i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             var run = runs[piece.run];
             var color = label.DrawColor(run);
             if (color.a <= 0f) continue;

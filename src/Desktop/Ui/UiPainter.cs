@@ -86,7 +86,10 @@ internal sealed class UiPainter
             mesh.Quad(whole.ClipTo(shown), color);
             return;
         }
-        int count = NineSlice.Cut(rect, source, image.sliceBorder, image.slicePixelSize, patches);
+        // The frame's pixels snap to whole window pixels, so its lines keep one width all round.
+        float windowPerUnit = view.scale * new Vector2(image.drawMatrix.M11, image.drawMatrix.M12).Length();
+        float borderSize = windowPerUnit > 0f ? MathF.Max(1f, MathF.Round(image.slicePixelSize * windowPerUnit)) / windowPerUnit : image.slicePixelSize;
+        int count = NineSlice.Cut(rect, source, image.sliceBorder, borderSize, patches);
         for (int i = 0; i < count; i++) mesh.Quad(patches[i].ClipTo(shown), color);
     }
 }
