@@ -1,6 +1,6 @@
 using Hollowdeep.Desktop.Ui;
 
-namespace Hollowdeep.Engine.Tests.UI;
+namespace Hollowdeep.Desktop.Tests;
 
 public class TextLayoutTests
 {

@@ -1,7 +1,7 @@
 using Hollowdeep.Desktop.Ui;
 using Raylib_cs;
 
-namespace Hollowdeep.Engine.Tests.UI;
+namespace Hollowdeep.Desktop.Tests;
 
 public class NineSliceTests
 {

@@ -1,7 +1,7 @@
 using Hollowdeep.Desktop;
 using Hollowdeep.Desktop.Ui;
 
-namespace Hollowdeep.Engine.Tests.UI;
+namespace Hollowdeep.Desktop.Tests;
 
 public class CanvasViewTests
 {
