@@ -16,6 +16,7 @@ public sealed class DesktopOptions
           --autoplay          let the scripted player play
           --demo              open the engine demo room instead of the game
           --window WxH        open the window at this size (default 540x960)
+          --data FILE         read the design data from FILE instead of the shipped document
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -25,6 +26,7 @@ public sealed class DesktopOptions
     public int frames;
     public string? screenshot;
     public string? dataDir;
+    public string? dataFile;
     public bool headless;
     public bool autoplay;
     public bool stress;
@@ -46,7 +48,7 @@ public sealed class DesktopOptions
                 case "--autoplay": options.autoplay = true; break;
                 case "--stress": options.stress = true; break;
                 case "--demo": options.demo = true; break;
-                case "--seed" or "--frames" or "--screenshot" or "--data-dir" or "--window":
+                case "--seed" or "--frames" or "--screenshot" or "--data-dir" or "--data" or "--window":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -77,6 +79,9 @@ public sealed class DesktopOptions
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out frames) && frames >= 0;
             case "--screenshot":
                 screenshot = value;
+                return true;
+            case "--data":
+                dataFile = value;
                 return true;
             case "--window":
                 return TrySize(value, out windowWidth, out windowHeight);

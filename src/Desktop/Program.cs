@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hollowdeep.Content;
 using Hollowdeep.Desktop.Demo;
 using Hollowdeep.Engine;
 using Raylib_cs;
@@ -32,8 +33,15 @@ public static class Program
         }
     }
 
-    // The demo room is also the default start until the game's own scene is wired in here.
-    static Scene BuildScene(DesktopOptions options) => DemoScene.Build(options.seed, options.stress);
+    static Scene BuildScene(DesktopOptions options)
+    {
+        if (options.demo || options.stress) return DemoScene.Build(options.seed, options.stress);
+        var scene = new Scene(options.seed);
+        if (options.dataFile is not null) LocalDataLoader.documentFile = Path.GetFullPath(options.dataFile);
+        // Until the title screen exists the hero starts walking in town.
+        GameLauncher.Launch(scene, new BuildOptions { startInTown = true });
+        return scene;
+    }
 
     static int RunHeadless(DesktopOptions options)
     {
