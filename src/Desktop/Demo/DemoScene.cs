@@ -119,7 +119,7 @@ internal static class DemoScene
         var den = DemoRoom.At(2, DemoRoom.Rows - 3);
         var obj = Figure(scene, "Chaser", den, 0);
         obj.layer = Layers.Get("Monster");
-        obj.AddComponent<FrameAnimator>().frames = new List<Sprite> { Sprite("skeleton_0"), Sprite("skeleton_1") };
+        obj.AddComponent<FrameAnimator>().frames = new List<Sprite> { Sprite("bone_sentry_0"), Sprite("bone_sentry_1") };
         var sense = obj.AddComponent<CircleCollider>();
         sense.radius = 0.22f / DemoRoom.SpriteScale;
         sense.isTrigger = true;

@@ -5,7 +5,7 @@ namespace Hollowdeep.Desktop.Demo;
 /// <summary>Developer load for the renderer: many monsters drifting around the room, turning back at its edges.</summary>
 internal sealed class DemoSwarm : Behaviour
 {
-    static readonly string[] kinds = { "slime", "bat", "skeleton", "ghost" };
+    static readonly string[] kinds = { "crypt_rat", "grave_moth", "bone_sentry", "wailing_wisp" };
 
     public Vector2 min = new(0.5f, 0.5f);
     public Vector2 max = DemoRoom.size - new Vector2(0.5f);
