@@ -20,22 +20,22 @@ internal static class DemoPanel
 
     static readonly string[] bestiary =
     {
-        "<sprite name=crypt_rat_0> Crypt Rat <color=#8fd14f>I</color>",
-        "<sprite name=grave_moth_0> Grave Moth <color=#8fd14f>I</color>",
-        "<sprite name=bone_sentry_0> Bone Sentry <color=#8fd14f>I</color>",
-        "<sprite name=bloat_toad_0> Bloat Toad <color=#8fd14f>I</color>",
-        "<sprite name=mother_ooze_0> Mother Ooze <color=#6fb3ff>II</color>",
+        "<sprite name=crypt_rat_0> Rat <color=#8fd14f>I</color>",
+        "<sprite name=grave_moth_0> Moth <color=#8fd14f>I</color>",
+        "<sprite name=bone_sentry_0> Sentry <color=#8fd14f>I</color>",
+        "<sprite name=bloat_toad_0> Toad <color=#8fd14f>I</color>",
+        "<sprite name=mother_ooze_0> Ooze <color=#6fb3ff>II</color>",
         "<sprite name=oozeling_0> Oozeling <color=#6fb3ff>II</color>",
-        "<sprite name=cinder_skull_0> Cinder Skull <color=#6fb3ff>II</color>",
-        "<sprite name=barrow_ghoul_0> Barrow Ghoul <color=#6fb3ff>II</color>",
-        "<sprite name=venom_spitter_0> Venom Spitter <color=#ff7a59>III</color>",
-        "<sprite name=wailing_wisp_0> Wailing Wisp <color=#ff7a59>III</color>",
-        "<sprite name=bone_knight_0> Bone Knight <color=#ff7a59>III</color>",
-        "<sprite name=hex_totem_0> Hex Totem <color=#ff7a59>III</color>",
-        "<sprite name=cinder_imp_0> Cinder Imp <sprite name=trait_fire>",
-        "<sprite name=chapel_wisp_0> Chapel Wisp <sprite name=trait_holy>",
-        "<sprite name=static_familiar_0> Static Familiar <sprite name=trait_electricity>",
-        "<sprite name=frost_hound_0> Frost Hound <sprite name=trait_glacial>",
+        "<sprite name=cinder_skull_0> Skull <color=#6fb3ff>II</color>",
+        "<sprite name=barrow_ghoul_0> Ghoul <color=#6fb3ff>II</color>",
+        "<sprite name=venom_spitter_0> Spitter <color=#ff7a59>III</color>",
+        "<sprite name=wailing_wisp_0> Wisp <color=#ff7a59>III</color>",
+        "<sprite name=bone_knight_0> Knight <color=#ff7a59>III</color>",
+        "<sprite name=hex_totem_0> Totem <color=#ff7a59>III</color>",
+        "<sprite name=cinder_imp_0> Imp <sprite name=trait_fire>",
+        "<sprite name=chapel_wisp_0> Wisp <sprite name=trait_holy>",
+        "<sprite name=static_familiar_0> Familiar <sprite name=trait_electricity>",
+        "<sprite name=frost_hound_0> Hound <sprite name=trait_glacial>",
     };
 
     public static void Build(Scene scene, DemoChaser chaser, DemoBalls balls, DemoCoin coin)
