@@ -8,11 +8,11 @@ namespace Hollowdeep;
 /// </summary>
 public class ScrollWorld : Behaviour
 {
-    public const float BandHeight = 13f;
-    public const float RoomVariantSpacing = 8f;
-    public const float BossRoomX = -16f;
-    public const float FirstFloorY = 32f;
-    public const float TownY = 58f;
+    const float BandHeight = 13f;
+    const float RoomVariantSpacing = 8f;
+    const float BossRoomX = -16f;
+    const float FirstFloorY = 32f;
+    const float TownY = 58f;
 
     /// <summary>The world's x in the level-up transition per floor level (16 − 16 × level).</summary>
     const int LevelUpStride = 16;

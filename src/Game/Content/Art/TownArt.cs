@@ -1,10 +1,9 @@
 namespace Hollowdeep.Content;
 
 /// <summary>
-/// The town's tiles on the "world" sheet, all named "town_...": grass, cobbles and the dirt road; red-roofed
-/// timber houses with windows, doors and the signs of the three shops; a fountain, lamps, bushes, trees and
-/// barrels (drawn over their ground); the hedge that rings the town with its gate; and the castle front with
-/// its battlements and the gate that leads into the dungeon.
+/// The town's tiles on the "world" sheet, all named "town_...": grass, cobbles and the dirt road; a fountain,
+/// lamps, bushes, trees and barrels (drawn over their ground); the hedge that rings the town with its gate. The
+/// houses and the castle front come from <see cref="HouseArt"/> and <see cref="CastleArt"/>.
 /// </summary>
 static class TownArt
 {
@@ -124,111 +123,6 @@ static class TownArt
         wwwwwBwwwwwwwwww
         wwwwwwwwwwwwwwww
         """);
-
-    static readonly string[] roofRows =
-    [
-        "rrrrrrrrrrrrrrrr",
-        "RRRRRRRRRRRRRRRR",
-        "oRRRoRRRoRRRoRRR",
-        "RRRRRRRRRRRRRRRR",
-        "rrrrrrrrrrrrrrrr",
-        "RRoRRRoRRRoRRRoR",
-        "RRRRRRRRRRRRRRRR",
-        "rRRRrRRRrRRRrRRR",
-        "rrrrrrrrrrrrrrrr",
-        "oRRRoRRRoRRRoRRR",
-        "RRRRRRRRRRRRRRRR",
-        "RRRrRRRrRRRrRRRr",
-        "rrrrrrrrrrrrrrrr",
-        "RRoRRRoRRRoRRRoR",
-        "RRRRRRRRRRRRRRRR",
-        "rRRRrRRRrRRRrRRR",
-    ];
-
-    static readonly string[] eaveRows =
-    [
-        "rrrrrrrrrrrrrrrr",
-        "oRRRoRRRoRRRoRRR",
-        "RRRRRRRRRRRRRRRR",
-        "RRRrRRRrRRRrRRRr",
-        "rrrrrrrrrrrrrrrr",
-        "RRoRRRoRRRoRRRoR",
-        "RRRRRRRRRRRRRRRR",
-        "rRRRrRRRrRRRrRRR",
-        "rrrrrrrrrrrrrrrr",
-        "oRRRoRRRoRRRoRRR",
-        "RRRRRRRRRRRRRRRR",
-        "rrrrrrrrrrrrrrrr",
-        "bbbbbbbbbbbbbbbb",
-        "BwBBBwBBBwBBBwBB",
-        "bbbbbbbbbbbbbbbb",
-        "1111111111111111",
-    ];
-
-    static readonly PixelMap wall = PixelMap.Parse("town_wall", """
-        BBBBBBBBBBBBBBBB
-        bkkkkkkbkkkkkkkb
-        bkkkkkkbkkkkkkkb
-        bkkkkkkbkkkkkkkb
-        bkkkkkkbkkkkkkkb
-        bkKkkkkbkkkkKkkb
-        bkkkkkkbkkkkkkkb
-        bbbbbbbbbbbbbbbb
-        bkkkkkkkkkkbkkkb
-        bkkkkkkkkkkbkkkb
-        bkkkKkkkkkkbkkkb
-        bkkkkkkkkkkbkkkb
-        bkkkkkkkkkkbkkkb
-        bkkkkkkkkkkbkkkb
-        bbbbbbbbbbbbbbbb
-        3333333333333333
-        """);
-
-    static readonly PixelMap window = PixelMap.Parse("town_window", """
-        BBBBBBBBBBBBBBBB
-        bkkkkkkkkkkkkkkb
-        bkkbbbbbbbbbbkkb
-        bkkbcUUbbcUUbkkb
-        bkkbUUubbUUubkkb
-        bkkbUuubbUuubkkb
-        bkkbbbbbbbbbbkkb
-        bkkbcUUbbcUUbkkb
-        bkkbUUubbUUubkkb
-        bkkbUuubbUuubkkb
-        bkkbbbbbbbbbbkkb
-        bkBBBBBBBBBBBBkb
-        bkkkkkkkkkkkkkkb
-        bkkkKkkkkkkKkkkb
-        bbbbbbbbbbbbbbbb
-        3333333333333333
-        """);
-
-    static readonly PixelMap door = PixelMap.Parse("town_door", """
-        BBBBBBBBBBBBBBBB
-        bkkkkkkkkkkkkkkb
-        bkkkkbbbbbbkkkkb
-        bkkkbBwBBwBbkkkb
-        bkkbBBwBBwBBbkkb
-        bkkbBBwBBwBBbkkb
-        bkkbBBwBBwBBbkkb
-        bkkbBBwBBwBGbkkb
-        bkkbBBwBBwBgbkkb
-        bkkbBBwBBwBBbkkb
-        bkkbBBwBBwBBbkkb
-        bkkbBBwBBwBBbkkb
-        bkkbBBwBBwBBbkkb
-        bkkbbbbbbbbbbkkb
-        bbbb44444444bbbb
-        3333555555553333
-        """);
-
-    // A hanging board on a house wall; the symbol fills the board's inside, ten pixels by seven.
-    static readonly string[] boardTop = ["BBBBBBBBBBBBBBBB", "bkkkkkkbkkkkkkkb", "bkbbbbbbbbbbbbkb", "bkbwwwwwwwwwwbkb"];
-    static readonly string[] boardBottom = ["bkbbbbbbbbbbbbkb", "bkkkkkkkkkkkkkkb", "bkkkKkkkkkkKkkkb", "bbbbbbbbbbbbbbbb", "3333333333333333"];
-
-    static readonly string[] potion = ["wwwwBBwwww", "wwww66wwww", "www6RR6www", "ww6RRoR6ww", "ww6RRRR6ww", "www6RR6www", "wwww66wwww"];
-    static readonly string[] paw = ["wwwbwwbwww", "wbwbwwbwbw", "wbwwwwwwbw", "wwwbbbbwww", "wwbbbbbbww", "wwbbbbbbww", "wwwbbbbwww"];
-    static readonly string[] swords = ["6wwwwwwww6", "w6wwwwww6w", "ww6wwww6ww", "www6ww6www", "wwww66wwww", "wwwbwwbwww", "wwbwwwwbww"];
 
     static readonly PixelMap fountain = PixelMap.Parse("town_fountain", """
         ................
@@ -363,134 +257,18 @@ static class TownArt
         33............33
         """);
 
-    static readonly PixelMap castleWall = PixelMap.Parse("town_castle_wall", """
-        5555555255555552
-        4444444244444442
-        4444444244444442
-        4444444244444442
-        3333333233333332
-        2222222222222222
-        5552555555525555
-        4442444444424444
-        4442444444424444
-        4442444444424444
-        3332333333323333
-        2222222222222222
-        5555555255555552
-        4444444244444442
-        3333333233333332
-        2222222222222222
-        """);
-
-    static readonly PixelMap battlement = PixelMap.Parse("town_battlement", """
-        n55555nnnn55555n
-        n54444nnnn54444n
-        n54444nnnn54444n
-        n53333nnnn53333n
-        2222222222222222
-        5555555555555555
-        4444444444444444
-        3333333333333333
-        2222222222222222
-        5552555555525555
-        4442444444424444
-        4442444444424444
-        3332333333323333
-        2222222222222222
-        5555555255555552
-        4444444244444442
-        """);
-
-    static readonly PixelMap arch = PixelMap.Parse("town_castle_arch", """
-        5555555255555552
-        4444444244444442
-        4444555555554442
-        4445511111155442
-        4455100000015542
-        3351000000001532
-        2251000000001522
-        5551000000001555
-        4451003003001544
-        4451000000001544
-        4451003003001544
-        3351000000001533
-        2251000000001522
-        5551003003001555
-        4451000000001544
-        4451000000001544
-        """);
-
-    static readonly PixelMap portal = PixelMap.Parse("town_castle_gate", """
-        4451000000001544
-        4451000pp0001544
-        44510ppPPpp01544
-        3351pPPvvPPp1533
-        2251pPvmmvPp1522
-        555pPvm77mvPp555
-        445pPvm77mvPp544
-        4451pPvmmvPp1544
-        4451pPPvvPPp1544
-        33510ppPPpp01533
-        2251000pp0001522
-        5551000000001555
-        4451000000001544
-        4445333333335444
-        3344444444444433
-        2555555555555552
-        """);
-
-    static readonly PixelMap castleRoof = PixelMap.Parse("town_castle_roof", """
-        nnnnnnnnnnnnnnnn
-        nuuunuuunuuunuuu
-        nuuunuuunuuunuuu
-        nnnnnnnnnnnnnnnn
-        unuuunuuunuuunuu
-        unuuunuuunuuunuu
-        nnnnnnnnnnnnnnnn
-        nuuunuuunuuunuuu
-        nuuunuuunuuunuuu
-        nnnnnnnnnnnnnnnn
-        unuuunuuunuuunuu
-        unuuunuuunuuunuu
-        nnnnnnnnnnnnnnnn
-        nuuunuuunuuunuuu
-        nuuunuuunuuunuuu
-        nnnnnnnnnnnnnnnn
-        """);
-
     public static void AddTo(SpriteForge forge)
     {
-        foreach (var map in new[] { grass, tuftedGrass, flowers, cobble, wornCobble, road, wall, window, door, hedge, castleWall, battlement, arch, portal, castleRoof })
+        foreach (var map in new[] { grass, tuftedGrass, flowers, cobble, wornCobble, road, hedge })
             forge.Add(map.name, map.ToImage());
-        AddHouseRoof(forge, "town_roof", roofRows);
-        AddHouseRoof(forge, "town_eave", eaveRows);
-        forge.Add("town_sign_shop", Board("town_sign_shop", potion).ToImage());
-        forge.Add("town_sign_pets", Board("town_sign_pets", paw).ToImage());
-        forge.Add("town_sign_arms", Board("town_sign_arms", swords).ToImage());
         forge.Add(fountain.name, Over(cobble, fountain));
         forge.Add(lamp.name, Over(cobble, lamp));
         forge.Add(bush.name, Over(grass, bush));
         forge.Add(tree.name, Over(grass, tree));
         forge.Add(barrels.name, Over(grass, barrels));
         forge.Add(gate.name, Over(road, gate));
-    }
-
-    /// <summary>A roof row's middle tile and its two gable ends, "_left" with a barge board and "_right" its mirror.</summary>
-    static void AddHouseRoof(SpriteForge forge, string name, string[] rows)
-    {
-        var middle = PixelMap.Parse(name, string.Join('\n', rows));
-        var left = PixelMap.Parse(name + "_left", string.Join('\n', Array.ConvertAll(rows, row => "bB" + row[2..])));
-        forge.Add(middle.name, middle.ToImage());
-        forge.Add(left.name, left.ToImage());
-        forge.Add(name + "_right", left.FlipX().ToImage());
-    }
-
-    static PixelMap Board(string name, string[] symbol)
-    {
-        var rows = new List<string>(boardTop);
-        foreach (var line in symbol) rows.Add("bkb" + line + "bkb");
-        rows.AddRange(boardBottom);
-        return PixelMap.Parse(name, string.Join('\n', rows));
+        HouseArt.AddTo(forge);
+        CastleArt.AddTo(forge);
     }
 
     /// <summary>A figure with its outline, laid over the ground it stands on.</summary>
