@@ -65,19 +65,27 @@ static class WorldMap
     {
         int look = LookOf(level);
         var wall = SpriteSheets.Find($"wall_{look}");
-        int bossX = rooms[2].x;
         for (int y = bottom; y < bottom + rows; y++)
             for (int x = left; x <= right; x++)
+                map.SetTile(x, y, BandTile(x, y, y - bottom, rooms, look, wall));
+    }
+
+    /// <summary>A room's floor inside a room, the floor level's wall beside one, rock everywhere else.</summary>
+    static Sprite? BandTile(int x, int y, int row, (int x, int y)[] rooms, int look, Sprite? wall)
+    {
+        string tile = Rock(x, y);
+        if (row < RoomHeight)
+            for (int i = 0; i < rooms.Length; i++)
             {
-                string? tile = y >= bottom + RoomHeight ? null
-                    : x >= rooms[0].x && x < rooms[0].x + RoomWidth ? FirstVariant(x, y)
-                    : x >= rooms[1].x && x < rooms[1].x + RoomWidth ? SecondVariant(x, y)
-                    : x >= bossX && x < bossX + RoomWidth ? BossFloor(x - bossX, y - bottom)
-                    : x == rooms[0].x - 1 || x == rooms[0].x + RoomWidth || x == rooms[1].x + RoomWidth || x == bossX + RoomWidth ? "wall"
-                    : null;
-                var sprite = tile == "wall" ? wall : SpriteSheets.Find(WorldArt.Name(tile ?? Rock(x, y), look));
-                map.SetTile(x, y, sprite);
+                int column = x - rooms[i].x;
+                if (column == -1 || column == RoomWidth) return wall;
+                if (column >= 0 && column < RoomWidth)
+                {
+                    tile = i switch { 0 => FirstVariant(x, y), 1 => SecondVariant(x, y), _ => BossFloor(column, row) };
+                    break;
+                }
             }
+        return SpriteSheets.Find(WorldArt.Name(tile, look));
     }
 
     static string FirstVariant(int x, int y) => Hash(x, y) switch
