@@ -14,6 +14,9 @@ public sealed class DesktopOptions
           --headless          no window: step the game at 60 frames per second of simulated time
                               for --frames frames (600 when not given)
           --autoplay          let the scripted player play
+          --demo              open the engine demo room instead of the game
+          --window WxH        open the window at this size (default 540x960)
+          --data FILE         read the design data from FILE instead of the shipped document
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -23,9 +26,13 @@ public sealed class DesktopOptions
     public int frames;
     public string? screenshot;
     public string? dataDir;
+    public string? dataFile;
     public bool headless;
     public bool autoplay;
     public bool stress;
+    public bool demo;
+    public int windowWidth = Letterbox.Width;
+    public int windowHeight = Letterbox.Height;
 
     /// <summary>The options, or null with the reason when the command line is not understood.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)
@@ -40,7 +47,8 @@ public sealed class DesktopOptions
                 case "--headless": options.headless = true; break;
                 case "--autoplay": options.autoplay = true; break;
                 case "--stress": options.stress = true; break;
-                case "--seed" or "--frames" or "--screenshot" or "--data-dir":
+                case "--demo": options.demo = true; break;
+                case "--seed" or "--frames" or "--screenshot" or "--data-dir" or "--data" or "--window":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -49,7 +57,7 @@ public sealed class DesktopOptions
                     string value = args[++i];
                     if (!options.Set(arg, value))
                     {
-                        error = $"{arg} needs a whole number, not '{value}'";
+                        error = arg == "--window" ? $"--window needs a size like 900x700, not '{value}'" : $"{arg} needs a whole number, not '{value}'";
                         return null;
                     }
                     break;
@@ -72,9 +80,24 @@ public sealed class DesktopOptions
             case "--screenshot":
                 screenshot = value;
                 return true;
+            case "--data":
+                dataFile = value;
+                return true;
+            case "--window":
+                return TrySize(value, out windowWidth, out windowHeight);
             default:
                 dataDir = value;
                 return true;
         }
+    }
+
+    static bool TrySize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        int x = value.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        return x > 0
+            && int.TryParse(value.AsSpan(0, x), NumberStyles.Integer, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(value.AsSpan(x + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out height)
+            && width > 0 && height > 0;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hollowdeep.Content;
 using Hollowdeep.Desktop.Demo;
 using Hollowdeep.Engine;
 using Raylib_cs;
@@ -32,7 +33,15 @@ public static class Program
         }
     }
 
-    static Scene BuildScene(DesktopOptions options) => DemoScene.Build(options.seed, options.stress);
+    static Scene BuildScene(DesktopOptions options)
+    {
+        if (options.demo || options.stress) return DemoScene.Build(options.seed, options.stress);
+        var scene = new Scene(options.seed);
+        if (options.dataFile is not null) LocalDataLoader.documentFile = Path.GetFullPath(options.dataFile);
+        // Until the title screen exists the hero starts walking in town.
+        GameLauncher.Launch(scene, new BuildOptions { startInTown = true });
+        return scene;
+    }
 
     static int RunHeadless(DesktopOptions options)
     {
@@ -52,7 +61,7 @@ public static class Program
             throw new InvalidOperationException("There is no display to open a window on: run under xvfb-run, or pass --headless.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Letterbox.Width, Letterbox.Height, Title);
+        Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(Letterbox.Width / 4, Letterbox.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -64,6 +73,7 @@ public static class Program
         try
         {
             var scene = BuildScene(options);
+            var ui = new UIInput(scene);
             int frameRate = -1;
             for (int frame = 0; options.frames == 0 || frame < options.frames; frame++)
             {
@@ -72,11 +82,12 @@ public static class Program
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 long start = Stopwatch.GetTimestamp();
-                input.Update(scene.input);
+                input.Update(scene.input, ui);
+                if (scene.input.GetKeyDown(Key.F3)) renderer.debug.visible = !renderer.debug.visible;
                 scene.Tick(Raylib.GetFrameTime());
                 audio?.Pump();
                 long ticked = Stopwatch.GetTimestamp();
-                renderer.Draw(scene);
+                renderer.Draw(scene, input.stick);
                 if (options.screenshot is not null && frame == options.frames - 1) Screenshot(options.screenshot);
                 long drawn = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();

@@ -1,3 +1,4 @@
+using Hollowdeep.Desktop.Ui;
 using Hollowdeep.Engine;
 using Raylib_cs;
 
@@ -6,7 +7,9 @@ namespace Hollowdeep.Desktop;
 /// <summary>
 /// Keyboard, gamepad and mouse into the scene's input each frame. Arrows and WASD both hold the arrow keys (and
 /// W/A/S/D their own); the first gamepad's left stick beyond a dead zone is the gamepad device; a left-button
-/// drag, while the touch controls are shown, is the touch stick; otherwise the device is none.
+/// drag that began off the UI, while the touch controls are shown, is the touch stick; otherwise the device is none.
+/// The mouse goes to the UI first, in canvas pixels through the letterbox: moves, presses, releases and the wheel.
+/// A press the UI catches stays the UI's until it is released.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -41,10 +44,15 @@ internal sealed class RaylibInput
 
     Vector2 dragStart;
     bool dragging;
+    bool pressOnPlayArea;
 
-    public void Update(InputState state)
+    /// <summary>The touch stick as of the last update (held only while it steers).</summary>
+    public TouchStick stick { get; private set; }
+
+    public void Update(InputState state, UIInput ui)
     {
         state.BeginFrame();
+        Pointer(ui);
         bool pad = Raylib.IsGamepadAvailable(0);
         foreach (var (key, first, second, button) in bindings)
         {
@@ -54,10 +62,11 @@ internal sealed class RaylibInput
             state.SetKey(key, down);
         }
 
-        if (pad && TryStick(out var stick))
+        stick = default;
+        if (pad && TryStick(out var push))
         {
             dragging = false;
-            state.SetDevice(InputDevice.Gamepad, stick);
+            state.SetDevice(InputDevice.Gamepad, push);
         }
         else if (state.touchControlsVisible && TryDrag(out var drag))
         {
@@ -84,10 +93,32 @@ internal sealed class RaylibInput
         return true;
     }
 
+    void Pointer(UIInput ui)
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var point = new CanvasView(box).ToCanvas(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            ui.PointerMove(point);
+            pressOnPlayArea = !ui.PointerDown(point);
+        }
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            if (ui.isPressed) ui.PointerUp(point);
+            pressOnPlayArea = false;
+        }
+        else
+        {
+            ui.PointerMove(point);
+        }
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) ui.Wheel(wheel);
+    }
+
     bool TryDrag(out Vector2 direction)
     {
         direction = Vector2.Zero;
-        if (!Raylib.IsMouseButtonDown(MouseButton.Left))
+        if (!pressOnPlayArea || !Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             dragging = false;
             return false;
@@ -102,6 +133,7 @@ internal sealed class RaylibInput
         var push = new Vector2(mouse.X - dragStart.X, dragStart.Y - mouse.Y) / reach;
         float length = push.Length();
         direction = length > 1f ? push / length : push;
+        stick = new TouchStick(true, dragStart, dragStart + new Vector2(direction.X, -direction.Y) * reach, reach);
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using Hollowdeep.Desktop.Ui;
 using Hollowdeep.Engine;
 using Raylib_cs;
 
@@ -6,7 +7,8 @@ namespace Hollowdeep.Desktop;
 /// <summary>
 /// Draws a frame: the world into a 540 × 960 picture (or, while a pixelation effect is on, into one that many
 /// times coarser), the darkness of the main light over it, then the picture letterboxed into the window with
-/// point filtering.
+/// point filtering; over that, at the window's own resolution, the debug overlay when it is on, the UI, and the
+/// touch stick while it is held and the touch controls are shown.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
@@ -18,14 +20,23 @@ internal sealed class RaylibRenderer : IDisposable
     readonly SilhouetteShader silhouette = new();
     readonly WorldPainter painter;
     readonly LightOverlay lights = new(Letterbox.Width, Letterbox.Height);
+    readonly UiPainter ui;
+    readonly TouchStickPainter stickPainter;
 
     // Targets by pixel size, made when a size is first needed and kept (an animated pixelation reuses them).
     readonly Dictionary<int, RenderTexture2D> targets = new();
 
-    public RaylibRenderer() => painter = new WorldPainter(textures, silhouette);
+    public RaylibRenderer()
+    {
+        painter = new WorldPainter(textures, silhouette);
+        ui = new UiPainter(textures);
+        stickPainter = new TouchStickPainter(textures);
+    }
+
+    public DebugOverlay debug { get; } = new();
 
     /// <summary>Draws the scene; the caller ends the frame (and may read the screen before that).</summary>
-    public void Draw(Scene scene)
+    public void Draw(Scene scene, in TouchStick stick)
     {
         var camera = Camera.main;
         var picture = Target(PixelationEffect.Current(scene));
@@ -46,6 +57,12 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), box, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
+
+        if (debug.visible && camera is not null) debug.Paint(scene, camera, box);
+        ui.Paint(scene, new CanvasView(box));
+        if (scene.input.touchControlsVisible) stickPainter.Paint(stick);
+        // Submitted now, so that a screenshot read before the frame ends has all of it.
+        Rlgl.DrawRenderBatchActive();
     }
 
     RenderTexture2D Target(int pixelSize)

@@ -2,29 +2,30 @@ using Hollowdeep.Engine;
 
 namespace Hollowdeep.Desktop.Demo;
 
-/// <summary>Developer load for the renderer: many walking figures bouncing around the arena.</summary>
+/// <summary>Developer load for the renderer: many monsters drifting around the room, turning back at its edges.</summary>
 internal sealed class DemoSwarm : Behaviour
 {
+    static readonly string[] kinds = { "crypt_rat", "grave_moth", "bone_sentry", "wailing_wisp" };
+
     public Vector2 min = new(0.5f, 0.5f);
-    public Vector2 max = new(6.5f, 12.5f);
+    public Vector2 max = DemoRoom.size - new Vector2(0.5f);
 
     readonly List<Transform> members = new();
     readonly List<Vector2> velocities = new();
 
-    public void Spawn(SpriteSheet sheet, int count)
+    public void Spawn(int count)
     {
         var random = scene.random;
         for (int i = 0; i < count; i++)
         {
             var obj = scene.CreateObject($"swarm{i}", transform);
             obj.transform.position = new Vector3(random.Range(min.X, max.X), random.Range(min.Y, max.Y), 0f);
-            obj.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
-            var renderer = obj.AddComponent<SpriteRenderer>();
-            renderer.color = new Color(random.Range(0.6f, 1f), random.Range(0.6f, 1f), random.Range(0.6f, 1f));
+            obj.transform.localScale = new Vector3(DemoRoom.SpriteScale * 0.75f, DemoRoom.SpriteScale * 0.75f, 1f);
+            obj.AddComponent<SpriteRenderer>().sortingOrder = 2;
             var animator = obj.AddComponent<FrameAnimator>();
-            int facing = random.Range(0, 3) * 3;
-            animator.frames = new List<Sprite> { sheet[DemoSheet.Down + facing], sheet[DemoSheet.Down + facing + 1], sheet[DemoSheet.Down + facing + 2] };
-            animator.speed = random.Range(0.12f, 0.25f);
+            string kind = kinds[random.Range(0, kinds.Length)];
+            animator.frames = new List<Sprite> { SpriteSheets.Find(kind + "_0")!, SpriteSheets.Find(kind + "_1")! };
+            animator.speed = random.Range(0.15f, 0.3f);
             members.Add(obj.transform);
             velocities.Add(random.insideUnitCircle * 2f);
         }

@@ -2,35 +2,39 @@ using Hollowdeep.Engine;
 
 namespace Hollowdeep.Desktop.Demo;
 
-/// <summary>The demo's figure: walks with the arrows (or a stick), faces where it goes, and on Space throws sparks and beeps.</summary>
+/// <summary>
+/// The demo's figure: its body walks with the arrows or WASD (or a stick, or a drag on the play area) and the walls
+/// stop it; it faces where it goes, and on Space throws sparks and beeps.
+/// </summary>
 internal sealed class DemoWalker : Behaviour
 {
-    public float speed = 3f;
-    public Vector2 min = new(1.5f, 1.5f);
-    public Vector2 max = new(5.5f, 11.5f);
+    public const string PlayerTag = "Player";
+
+    public float speed = 2.5f;
     public ParticleBurst? sparks;
     public AudioSource? voice;
     public AudioClip? beep;
 
+    Body? body;
     AnimationSet? animations;
-    SpriteRenderer? body;
+    SpriteRenderer? look;
     string facing = "down";
 
     protected override void Awake()
     {
+        body = GetComponent<Body>();
         animations = GetComponent<AnimationSet>();
-        body = GetComponent<SpriteRenderer>();
+        look = GetComponent<SpriteRenderer>();
     }
 
     protected override void Update()
     {
         var move = Input.activeDevice == InputDevice.None ? Keys() : Input.Direction;
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
-        var p = transform.position;
-        var next = new Vector2(p.X, p.Y) + move * speed * Time.deltaTime;
-        next = Vector2.Clamp(next, min, max);
+        if (body is not null) body.velocity = move * speed;
         // Depth follows height: figures higher up the screen are farther away.
-        transform.position = new Vector3(next, next.Y * 0.01f);
+        var p = transform.position;
+        transform.position = new Vector3(p.X, p.Y, p.Y * 0.01f);
         Face(move);
 
         if (Input.GetKeyDown(Key.Space))
@@ -49,14 +53,14 @@ internal sealed class DemoWalker : Behaviour
 
     void Face(Vector2 move)
     {
-        if (animations is null || body is null) return;
+        if (animations is null || look is null) return;
         if (move == Vector2.Zero)
         {
             animations.animator?.Stop();
             return;
         }
         string want = MathF.Abs(move.X) > MathF.Abs(move.Y) ? "right" : move.Y > 0f ? "up" : "down";
-        if (MathF.Abs(move.X) > MathF.Abs(move.Y)) body.flipX = move.X < 0f;
+        if (MathF.Abs(move.X) > MathF.Abs(move.Y)) look.flipX = move.X < 0f;
         animations.Play(want, reverse: false, loop: true, restart: want != facing);
         facing = want;
     }

@@ -23,6 +23,16 @@ public class UIImage : UIElement, IHasColor, IHasFill
     /// <summary>Draws the sprite at its own aspect ratio, as large as fits, kept at the pivot.</summary>
     public bool preserveAspect;
 
+    /// <summary>
+    /// Nine-slice drawing: the sprite's outer this-many pixels on each side keep their size (<see cref="slicePixelSize"/>
+    /// canvas pixels per sprite pixel, less where the rect is too small for two borders) while the rest stretches;
+    /// 0 stretches the whole sprite. A horizontal or vertical fill cuts a sliced image; a radial fill shows it stretched.
+    /// </summary>
+    public int sliceBorder;
+
+    /// <summary>Canvas pixels per sprite pixel in the border of a sliced image.</summary>
+    public float slicePixelSize = 4f;
+
     public UIImage() => raycastTarget = true;
 
     public Color color

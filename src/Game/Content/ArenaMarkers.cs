@@ -2,20 +2,20 @@ namespace Hollowdeep.Content;
 
 /// <summary>
 /// The spawn locations (used cyclically, nearest the exit first, all well away from the entrance) and the
-/// waypoints (tagged "Waypoint") of room 0, clear of its inner walls.
+/// waypoints (tagged "Waypoint") of the arena: every one on a cell that no wall layout ever fills.
 /// </summary>
 static class ArenaMarkers
 {
     static readonly Vector2[] spawnPoints =
     [
-        new(1.5f, 11.5f), new(5.5f, 11.8f), new(3.5f, 8.2f), new(1.2f, 8.8f),
-        new(5.8f, 7.6f), new(3.5f, 12.2f), new(1.5f, 4.8f), new(5.5f, 5.0f),
+        new(2.5f, 12.5f), new(4.5f, 12.5f), new(3.5f, 8.5f), new(0.5f, 8.5f),
+        new(6.5f, 8.5f), new(3.5f, 11.5f), new(1.5f, 6.5f), new(5.5f, 6.5f),
     ];
 
     static readonly Vector2[] waypoints =
     [
-        new(1.0f, 12.0f), new(6.0f, 11.5f), new(3.5f, 10.5f), new(6.0f, 8.0f),
-        new(3.5f, 5.0f), new(1.0f, 4.5f), new(6.0f, 4.0f), new(1.0f, 8.5f),
+        new(1.5f, 12.5f), new(5.5f, 12.5f), new(3.5f, 11.5f), new(6.5f, 8.5f), new(3.5f, 8.5f),
+        new(0.5f, 8.5f), new(1.5f, 6.5f), new(5.5f, 6.5f), new(2.5f, 3.5f), new(4.5f, 3.5f),
     ];
 
     public static (List<Transform> spawns, List<Transform> waypoints) Build(Scene scene)

@@ -11,6 +11,7 @@ public static class ContentKeys
     public const string SheetWeapon = "weapon";
     public const string SheetFollowers = "followers";
     public const string SheetMonsters = "monsters";
+    public const string SheetTiles = "tiles";
 
     // Follower traits, also the names of the inline sprites in rich text.
     public const string TraitFire = "trait_fire";
@@ -89,7 +90,7 @@ public static class ContentKeys
     public const string VenomGlob = "VenomGlob";
     public const string SporeBurst = "SporeBurst";
 
-    public static readonly IReadOnlyList<string> SheetNames = [SheetObjects, SheetWeapon, SheetFollowers, SheetMonsters];
+    public static readonly IReadOnlyList<string> SheetNames = [SheetObjects, SheetWeapon, SheetFollowers, SheetMonsters, SheetTiles];
 
     public static readonly IReadOnlyList<string> TraitKeys = [TraitFire, TraitHoly, TraitElectricity, TraitGlacial];
 

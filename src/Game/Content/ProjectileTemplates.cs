@@ -10,6 +10,7 @@ static class ProjectileTemplates
     public const float SpriteScale = 6f;
 
     const float FrameSeconds = 0.08f;
+    const float SpinDegreesPerSecond = 720f;
 
     public sealed record Look(string sprite, float speed, float radius, float scale = SpriteScale);
 
@@ -33,7 +34,9 @@ static class ProjectileTemplates
         collider.isTrigger = true;
         collider.radius = look.radius;
         TemplateKit.Sprite(scene, root.transform, look.sprite, 2, look.scale, DrawOrder.Projectile, FrameSeconds, animatorHost: root);
-        root.AddComponent<RotateSprite>().enabled = false;
+        var spin = root.AddComponent<RotateSprite>();
+        spin.rotationSpeed = SpinDegreesPerSecond;
+        spin.enabled = false;
         return root;
     }
 

@@ -40,8 +40,10 @@ public static class SceneBuilder
         hero.spawnStartDoor = arena.entranceDoor;
         hero.nextLevelDoor = arena.exitDoor;
         hero.astarSystem = arena.astar;
+        LayoutBuilder.Build(scene, arena, hero);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
+        WorldBuilder.Build(scene, hero, arena);
         if (options?.startInRoom == true)
         {
             var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();

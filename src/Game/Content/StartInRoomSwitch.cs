@@ -2,7 +2,8 @@ namespace Hollowdeep.Content;
 
 /// <summary>
 /// Developer switch: once the hero's creation has run (this starts after it), puts the hero into combat in room 0
-/// of the chosen floor with an item equipped, and lets the spawner fill the room from the design data.
+/// of the chosen floor with an item equipped, dresses the room with a wall layout and lets the spawner fill it
+/// from the design data.
 /// </summary>
 public sealed class StartInRoomSwitch : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class StartInRoomSwitch : Behaviour
         hero.levelSubSection = 0;
         if (!string.IsNullOrEmpty(equipKey)) Equip(hero, equipKey);
         hero.state = LevelState.COMBAT;
+        if (hero.wallController != null) hero.wallController.ReconfigureWalls();
         var spawner = ImmobileSpawnController.instance;
         if (spawner is null) return;
         spawner.FillWithCustomMonsters();

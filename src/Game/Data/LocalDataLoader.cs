@@ -29,10 +29,30 @@ public class LocalDataLoader : Behaviour
     /// <summary>Why the document could not be read, or null.</summary>
     public string? loadError { get; private set; }
 
+    /// <summary>A design data file to read instead of the shipped document (a designer's option), or null.</summary>
+    public static string? documentFile;
+
     protected override void Awake()
     {
         Resources.Register(typeof(LocalDataLoader).Assembly);
-        Load(Resources.LoadText(ResourceName));
+        if (documentFile is null)
+        {
+            Load(Resources.LoadText(ResourceName));
+            return;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(documentFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            instance = this;
+            loadError = $"The design data file {documentFile} could not be read: {e.Message}";
+            Log.Error(loadError);
+            return;
+        }
+        Load(text);
     }
 
     /// <summary>The document of the text resource "data", read with the JSON reader's default settings.</summary>

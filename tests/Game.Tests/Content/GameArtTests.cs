@@ -4,11 +4,10 @@ namespace Hollowdeep.Game.Tests.Content;
 
 public class GameArtTests
 {
-    public static TheoryData<string> SheetNames => new(ArtSheets.All);
+    // The forged sheets and every sheet the design data may name.
+    public static TheoryData<string> SheetNames => new(ArtSheets.All.Union(ContentKeys.SheetNames));
 
     [Theory]
-    [InlineData("lofi_obj3_a")]
-    [InlineData("weapon")]
     [MemberData(nameof(SheetNames))]
     public void Build_RegistersTheSheet(string sheetName)
     {

@@ -12,11 +12,11 @@ static class ScenePreview
     [
         "wall_0 wall_0 wall_0 wall_0 door_closed wall_0 wall_0 wall_0 wall_0",
         ". torch_0 . . . . . torch_1 .",
-        ". . slime_0 . . . bat_0 . .",
+        ". . mother_ooze_0 . . . grave_moth_0 . .",
         ". . . . coin_0 . . . .",
-        "tree_0 . . . hero_down_0 . . skeleton_0 .",
-        ". . wisp_fire_0 . aim_arrow . . . .",
-        ". chest_closed . . orb_0 . . ghost_0 .",
+        "tree_0 . . . hero_down_0 . . bone_sentry_0 .",
+        ". . chapel_wisp_0 . aim_arrow . . . .",
+        ". chest_closed . . orb_0 . . wailing_wisp_0 .",
         "wall_1 wall_1 wall_1 wall_1 stairs wall_1 wall_1 wall_1 wall_1",
     ];
 

@@ -43,6 +43,32 @@ public class SpriteForgeTests
         Assert.Contains("coin_0", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AddAt_PinsItsIndex_AddFillsAround_AndGapsShareOneTransparentCell()
+    {
+        var forge = new SpriteForge("test_pinned");
+        var solid = PixelMap.Parse("solid", string.Join('\n', Enumerable.Repeat(new string('R', 16), 16))).ToImage();
+        forge.AddAt(2, "pinned_2", solid);
+        forge.AddAt(6, "pinned_6", solid);
+
+        int[] free = [forge.Add("free_a", solid), forge.Add("free_b", solid), forge.Add("free_c", solid)];
+        var error = Assert.Throws<ArgumentException>(() => forge.AddAt(6, "again", solid));
+        var sheet = forge.Build();
+
+        Assert.Equal([0, 1, 3], free);
+        Assert.Contains("pinned_6", error.Message, StringComparison.Ordinal);
+        Assert.Equal(["free_a", "free_b", "pinned_2", "free_c", "test_pinned_unused_4", "test_pinned_unused_5", "pinned_6"],
+            sheet.Sprites.Select(sprite => sprite.name));
+        Assert.Equal((sheet[4].x, sheet[4].y), (sheet[5].x, sheet[5].y));
+        Assert.Equal(18, sheet.height);
+        for (int y = 0; y < 16; y++)
+            for (int x = 0; x < 16; x++)
+            {
+                Assert.Equal(0u, PixelAt(sheet, sheet[4].x + x, sheet[4].y + y));
+                Assert.Equal(solid[x, y], PixelAt(sheet, sheet[6].x + x, sheet[6].y + y));
+            }
+    }
+
     static uint PixelAt(SpriteSheet sheet, int x, int y)
     {
         int at = (y * sheet.width + x) * 4;

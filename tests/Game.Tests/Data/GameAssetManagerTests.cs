@@ -1,3 +1,5 @@
+using Hollowdeep.Content;
+
 namespace Hollowdeep.Game.Tests.Data;
 
 public class GameAssetManagerTests
@@ -52,7 +54,8 @@ public class GameAssetManagerTests
     [Fact]
     public void TraitSprites_ComeFromTheWeaponSheet()
     {
-        var weapon = SpriteSheets.Get(ContentKeys.SheetWeapon) ?? RegisterSheet(ContentKeys.SheetWeapon, 200);
+        GameArt.Build();
+        var weapon = SpriteSheets.Get(ContentKeys.SheetWeapon)!;
 
         Assert.Same(weapon[111], GameAssetManager.GetTraitSprite("trait_fire"));
         Assert.Same(weapon[3], GameAssetManager.GetTraitSprite("trait_glacial"));

@@ -10,6 +10,7 @@ public sealed class MovementTests
         using var fight = new Fight();
         var hero = fight.hero;
         hero.transform.position = new Vector3(1.5f, 3f, 0f);
+        fight.AddWall(new Vector2(1.5f, 7f), new Vector2(3f, 1f));
         var inSight = fight.Seed(new MonsterVO { behavior_type = "SEEK_PLAYER", move_speed = 5 }, new Vector3(1.5f, 5f, 0f));
         var hidden = fight.Seed(new MonsterVO { behavior_type = "SEEK_PLAYER", move_speed = 5 }, new Vector3(1.5f, 9f, 0f));
         fight.Step();
@@ -29,6 +30,7 @@ public sealed class MovementTests
     public void Seeker_StandsWhileTheHostileTimeIsStopped()
     {
         using var fight = new Fight();
+        fight.AddWall(new Vector2(3.5f, 7f), new Vector2(7f, 1f));
         var hidden = fight.Seed(new MonsterVO { behavior_type = "SEEK_PLAYER", move_speed = 5 }, new Vector3(1.5f, 9f, 0f));
         fight.hero.hostileSimulationSpeed = 0f;
         fight.Step();
@@ -67,7 +69,7 @@ public sealed class MovementTests
         fight.StepSeconds(1f);
 
         Assert.Equal(1f, follower.speed);
-        Assert.Equal(8, follower.waypointList.Count);
+        Assert.Equal(10, follower.waypointList.Count);
         Assert.All(follower.waypointList, w => Assert.Equal(Waypoints.Tag, w.sceneObject.tag));
     }
 

@@ -11,7 +11,8 @@ public static class GameArt
         sheets ??=
         [
             ObjectSheet(), WeaponArt.Build(), TileArt.Build(), HeroArt.Build(),
-            MonsterArt.Build(), EffectArt.Build(), UiArt.Build(), IconArt.Build(), CombatArt.Build(),
+            MonsterArt.Build(), FollowerArt.Build(), EffectArt.Build(), UiArt.Build(), IconArt.Build(),
+            ArenaArt.Build(), WorldArt.Build(), CombatArt.Build(),
         ];
         foreach (var sheet in sheets) SpriteSheets.Register(sheet);
         return sheets;
@@ -22,6 +23,7 @@ public static class GameArt
         var forge = new SpriteForge(ArtSheets.Objects);
         ObjectArt.AddTo(forge);
         ItemArt.AddTo(forge);
+        KeepsakeArt.AddTo(forge);
         return forge.Build();
     }
 }

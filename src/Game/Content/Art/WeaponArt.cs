@@ -1,9 +1,12 @@
 namespace Hollowdeep.Content;
 
 /// <summary>
-/// The "weapon" sheet: sword, staff, dagger, bow and axe icons (tip to the top right), each in the five
-/// rarity tints in order common, uncommon, rare, epic, legendary ("sword_common" .. "axe_legendary").
-/// The icons double as the spinning projectiles of thrown weapons.
+/// The "weapon" sheet. The four trait icons sit at the indices the design fixes for them ("weapon_trait_glacial"
+/// at 3, "weapon_trait_fire" at 111, "weapon_trait_electricity" at 158, "weapon_trait_holy" at 199); the weapon
+/// icons (tip to the top right) fill the free indices from 0 on: sword, staff, dagger, bow and axe, each in the
+/// five rarity tints common, uncommon, rare, epic, legendary ("sword_common" .. "axe_legendary"), then the
+/// weapons of their own: "sword_ember", "greatsword", "staff_ash", "dagger_bone". The indices in between stay
+/// unused. The icons double as the spinning projectiles of thrown weapons.
 /// </summary>
 static class WeaponArt
 {
@@ -102,6 +105,25 @@ static class WeaponArt
         ................
         """);
 
+    static readonly PixelMap greatsword = PixelMap.Parse("greatsword", """
+        ..............5.
+        .............765
+        ............7665
+        ...........76654
+        ..........76654.
+        .........76654..
+        ........76654...
+        .......76654....
+        ..p...76654.....
+        ..Pp.76654......
+        ...PpP654.......
+        ....PP54........
+        ....BwPPp.......
+        ...Bwb..Pp......
+        ..Bwb....P......
+        .vPb............
+        """);
+
     // The steel ramp (4..7) of blades and gems onto each rarity's colour, common first.
     static readonly (string name, PaletteSwap swap)[] rarities =
     [
@@ -112,12 +134,23 @@ static class WeaponArt
         ("legendary", new PaletteSwap("4567", "gGyk")),
     ];
 
+    // Where the design expects each trait icon on this sheet.
+    static readonly (int index, PixelMap icon)[] traitSlots =
+    [
+        (3, IconArt.glacial), (111, IconArt.fire), (158, IconArt.electricity), (199, IconArt.holy),
+    ];
+
     public static SpriteSheet Build()
     {
         var forge = new SpriteForge(ArtSheets.Weapon);
+        foreach (var (index, icon) in traitSlots) forge.AddAt(index, $"weapon_{icon.name}", icon.ToImage().Outlined());
         foreach (var (name, map) in new[] { ("sword", sword), ("staff", staff), ("dagger", dagger), ("bow", bow), ("axe", axe) })
             foreach (var (rarity, swap) in rarities)
                 forge.AddOutlined($"{name}_{rarity}", map.Swap(swap));
+        forge.AddOutlined("sword_ember", sword.Swap(new PaletteSwap("4567", "rRoy")));
+        forge.AddOutlined("greatsword", greatsword);
+        forge.AddOutlined("staff_ash", staff.Swap(new PaletteSwap("4567bBw", "rRoy345")));
+        forge.AddOutlined("dagger_bone", dagger.Swap(new PaletteSwap("4567", "KKk7")));
         return forge.Build();
     }
 }

@@ -1,0 +1,95 @@
+using Hollowdeep.Engine;
+using Raylib_cs;
+
+namespace Hollowdeep.Desktop.Ui;
+
+/// <summary>
+/// Draws the scene's canvases over the world, element by element in <see cref="UIDrawList"/> order: images (sprite
+/// or plain colour; stretched or nine-sliced; cut by their fill) and labels. An element inside a scroll view is
+/// scissored to its viewport. Everything goes straight to the window at its scale, so borders and text stay crisp.
+/// </summary>
+internal sealed class UiPainter
+{
+    static readonly Rectangle wholeTexel = new(0f, 0f, 1f, 1f);
+
+    readonly TextureCache textures;
+    readonly List<UIElement> elements = new();
+    readonly UiMesh mesh = new();
+    readonly LabelPainter labels;
+    readonly ImagePatch[] patches = new ImagePatch[NineSlice.MaxPatches];
+    readonly Vector2[] outline = new Vector2[RadialFill.MaxPoints];
+
+    public UiPainter(TextureCache textures)
+    {
+        this.textures = textures;
+        labels = new LabelPainter(textures, mesh);
+    }
+
+    public void Paint(Scene scene, in CanvasView view)
+    {
+        UIDrawList.Fill(scene, elements);
+        UIRect? clip = null;
+        foreach (var element in elements)
+        {
+            if (element.drawClip != clip)
+            {
+                if (clip is not null) Raylib.EndScissorMode();
+                clip = element.drawClip;
+                if (clip is { } rect)
+                {
+                    var (x, y, w, h) = view.ToScreenPixels(rect);
+                    Raylib.BeginScissorMode(x, y, w, h);
+                }
+            }
+            switch (element)
+            {
+                case UIImage image: PaintImage(image, view); break;
+                case UILabel label: labels.Paint(label, view); break;
+            }
+        }
+        if (clip is not null) Raylib.EndScissorMode();
+    }
+
+    void PaintImage(UIImage image, in CanvasView view)
+    {
+        var color = image.drawColor.ToRay();
+        if (color.A == 0) return;
+        var rect = image.GetImageRect();
+        if (rect.width <= 0f || rect.height <= 0f) return;
+        mesh.Begin(image.drawMatrix * view.toScreen);
+        var sprite = image.sprite;
+        Rectangle source;
+        if (sprite is null)
+        {
+            mesh.White();
+            source = wholeTexel;
+        }
+        else
+        {
+            mesh.Texture(textures.Get(sprite.sheet));
+            source = new Rectangle(sprite.x, sprite.y, sprite.width, sprite.height);
+        }
+
+        var whole = new ImagePatch(rect, source);
+        if (image.fillMethod == UIFillMethod.Radial360)
+        {
+            image.GetRadialArc(out float start, out float sweep);
+            int points = RadialFill.Outline(rect, start, sweep, outline);
+            mesh.Fan(whole, outline.AsSpan(0, points), color);
+            return;
+        }
+
+        var f = image.GetFillBounds();
+        var shown = new UIRect(rect.x + f.x * rect.width, rect.y + f.y * rect.height, f.width * rect.width, f.height * rect.height);
+        if (sprite is null || image.sliceBorder <= 0)
+        {
+            mesh.Quad(whole.ClipTo(shown), color);
+            return;
+        }
+        // The frame's pixels snap to whole window pixels, so its lines keep one width all round.
+        float windowPerUnit = view.scale * new Vector2(image.drawMatrix.M11, image.drawMatrix.M12).Length();
+        float borderSize = windowPerUnit > 0f ? MathF.Max(1f, MathF.Round(image.slicePixelSize * windowPerUnit)) / windowPerUnit : image.slicePixelSize;
+        int count = NineSlice.Cut(rect, source, image.sliceBorder, borderSize, patches);
+        for (int i = 0; i < count; i++) mesh.Quad(patches[i].ClipTo(shown), color);
+    }
+}

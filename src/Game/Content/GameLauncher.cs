@@ -1,0 +1,27 @@
+namespace Hollowdeep.Content;
+
+/// <summary>Builds the game scene, or, when the design data cannot be read, a plain error screen that names the problem.</summary>
+public static class GameLauncher
+{
+    /// <summary>The hero of the built game, or null when the error screen is shown instead.</summary>
+    public static MainCharacterController? Launch(Scene scene, BuildOptions? options = null)
+    {
+        MainCharacterController? hero = null;
+        string? failure = null;
+        try
+        {
+            hero = SceneBuilder.Build(scene, options);
+        }
+        catch (Exception e) when (LocalDataLoader.instance is not { dataReady: true })
+        {
+            // Content that reads missing design data may throw while the scene is built; the reader's error explains it.
+            failure = e.Message;
+        }
+        var loader = LocalDataLoader.instance;
+        if (loader is { dataReady: true } && failure is null) return hero;
+
+        foreach (var root in scene.Roots.ToArray()) scene.DestroyImmediate(root);
+        ErrorScreen.Build(scene, "The game's design data could not be read.\n" + (loader?.loadError ?? failure ?? "No design data loader was made."));
+        return null;
+    }
+}

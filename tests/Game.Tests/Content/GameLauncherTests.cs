@@ -1,0 +1,58 @@
+using Hollowdeep.Content;
+
+namespace Hollowdeep.Game.Tests.Content;
+
+public sealed class GameLauncherTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "hollowdeep-launch-" + Guid.NewGuid().ToString("N"));
+
+    public GameLauncherTests()
+    {
+        Directory.CreateDirectory(folder);
+        KeyValueStore.instance = new KeyValueStore(folder);
+    }
+
+    public void Dispose()
+    {
+        LocalDataLoader.documentFile = null;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static Scene QuietScene()
+    {
+        var scene = new Scene(1);
+        scene.log.capture = true;
+        scene.log.echoToConsole = false;
+        return scene;
+    }
+
+    [Fact]
+    public void ShippedData_BuildsTheGame()
+    {
+        var scene = QuietScene();
+        Assert.NotNull(GameLauncher.Launch(scene));
+        Assert.Null(scene.Find("ErrorScreen"));
+    }
+
+    [Theory]
+    [InlineData("missing.json", null, "could not be read")]
+    [InlineData("broken.json", "{\"ITEMS\": [", "design data could not be read")]
+    public void UnreadableData_ShowsOnlyAnErrorScreenNamingTheProblem(string file, string? contents, string mentioned)
+    {
+        var path = Path.Combine(folder, file);
+        if (contents is not null) File.WriteAllText(path, contents);
+        LocalDataLoader.documentFile = path;
+        var scene = QuietScene();
+
+        var hero = GameLauncher.Launch(scene);
+        for (int i = 0; i < 10; i++) scene.Tick(1 / 60f);
+
+        Assert.Null(hero);
+        var root = Assert.Single(scene.Roots);
+        Assert.Equal("ErrorScreen", root.name);
+        var problem = scene.Find("Problem")!.GetComponent<UILabel>()!;
+        Assert.Contains(mentioned, problem.text);
+        if (contents is null) Assert.Contains(path, problem.text);
+        Assert.Equal(0, scene.exceptionCount);
+    }
+}
