@@ -57,7 +57,7 @@ public static class MonsterBuilder
     /// <summary>The one template every design-data monster is copied from; it carries a seek follower linked to itself.</summary>
     static SceneObject CustomMonsterTemplate(Scene scene, SceneObject damageText)
     {
-        var monster = MonsterTemplate.Build<CustomMonster>(scene, "CustomMonster", "slime", damageText);
+        var monster = MonsterTemplate.Build<CustomMonster>(scene, "CustomMonster", "crypt_rat", damageText);
         var seeker = monster.sceneObject.AddComponent<SeekObjectFollowerController>();
         seeker.controlledMonster = monster;
         seeker.enabled = false;

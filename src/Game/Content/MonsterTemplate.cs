@@ -31,8 +31,8 @@ static class MonsterTemplate
         collider.isTrigger = true;
         collider.radius = Radius / Scale;
         var hurt = root.AddComponent<AudioSource>();
-        hurt.clip = SoundEffects.Clip(SoundBank.Hit);
-        hurt.volume = 0.45f;
+        hurt.clip = SoundEffects.Clip(SoundBank.MonsterHurt);
+        hurt.volume = 0.4f;
 
         var monster = root.AddComponent<T>();
         var shadow = TemplateKit.Sprite(scene, root.transform, "drop_shadow", 0, 1f, DrawOrder.Shadow);

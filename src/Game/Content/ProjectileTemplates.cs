@@ -40,10 +40,11 @@ static class ProjectileTemplates
         return root;
     }
 
-    /// <summary>A short flash where a projectile lands: an animated burst sprite and a spray of sparks.</summary>
+    /// <summary>A short flash where a projectile lands: an animated burst sprite, a spray of sparks and the hit sound.</summary>
     public static SceneObject Impact(Scene scene, string name, string sprite, Color spark, float scale = SpriteScale)
     {
         var root = TemplateKit.Root(scene, name);
+        TemplateKit.Sound(root, SoundBank.Hit, 0.3f);
         TemplateKit.Sprite(scene, root.transform, sprite, 3, scale, DrawOrder.Burst, 0.06f, loop: false);
         var sparks = TemplateKit.Burst(scene, root.transform, spark, spark.WithAlpha(0f), 6, 1.5f, 3.5f, DrawOrder.Burst);
         sparks.minLifetime = 0.15f;

@@ -138,4 +138,34 @@ public sealed class BulletTests
         Assert.True(shaking);
         Assert.True(bullet == null);
     }
+
+    [Fact]
+    public void Smite_CatchesAMonsterAfterHalfASecondOfContact_AndPulsesItEvery0Point2Seconds()
+    {
+        using var fight = new Fight();
+        var monster = fight.AddMonster<RecordingMonster>(new Vector3(100f, 100f, 0f), hp: 10_000, radius: 0.5f);
+        var template = fight.scene.CreateTemplate("Smite");
+        template.tag = "Bullet";
+        template.layer = Layers.Get(Hollowdeep.Content.CombatLayers.HeroShot);
+        var smite = template.AddComponent<GreaterSmiteBullet>();
+        smite.flyspeed = 0f;
+        smite.bulletDamage = 3;
+        smite.destroyOnCollision = false;
+        smite.bulletLifeTime = 10f;
+        var collider = template.AddComponent<CircleCollider>();
+        collider.isTrigger = true;
+        collider.radius = 0.5f;
+        var copy = fight.Launch<GreaterSmiteBullet>(template, monster.transform.position, Vector3.UnitY);
+
+        fight.StepSeconds(0.45f);
+        Assert.Empty(copy.caughtMonsters);
+        fight.StepSeconds(0.1f);
+        Assert.Same(monster, Assert.Single(copy.caughtMonsters));
+        int before = monster.hits.Count;
+        fight.StepSeconds(1f);
+
+        Assert.Equal(1, monster.hits.Count(h => h.time < 0.02f + monster.hits[0].time));
+        Assert.InRange(monster.hits.Count - before, 4, 6);
+        Assert.All(monster.hits, h => Assert.Equal((3, false), (h.amount, h.isCrit)));
+    }
 }

@@ -9,6 +9,7 @@ static class CombatArt
     {
         var forge = new SpriteForge(SheetName);
         ProjectileArt.AddTo(forge);
+        MonsterShotArt.AddTo(forge);
         BurstArt.AddTo(forge);
         StatusArt.AddTo(forge);
         CombatUiArt.AddTo(forge);
