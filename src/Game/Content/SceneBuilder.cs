@@ -39,6 +39,7 @@ public static class SceneBuilder
         hero.spawnStartDoor = arena.entranceDoor;
         hero.nextLevelDoor = arena.exitDoor;
         hero.astarSystem = arena.astar;
+        HudBuilder.Build(scene, hero);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
         return hero;

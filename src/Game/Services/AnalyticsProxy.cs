@@ -6,6 +6,7 @@ public static class AnalyticsProxy
     public enum EventTypes
     {
         START_GAME = 0,
+        SHOW_INVENTORY = 2,
         DIED = 19,
     }
 
