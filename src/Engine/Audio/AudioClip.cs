@@ -1,14 +1,19 @@
 namespace Hollowdeep.Engine;
 
-/// <summary>A sound: mono PCM samples in -1..1 at a sample rate.</summary>
+/// <summary>
+/// A sound: mono PCM samples in -1..1 at a sample rate. A clip may be handed out while its samples are still
+/// being made on another thread (long music rendered in the background): the first read of the samples or the
+/// length then waits for them.
+/// </summary>
 public sealed class AudioClip
 {
+    readonly Task<float[]>? pending;
+    float[]? data;
+
     public AudioClip(string name, float[] samples, int sampleRate)
+        : this(name, sampleRate)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "A clip needs a positive sample rate.");
-        this.name = name;
-        this.samples = samples;
-        this.sampleRate = sampleRate;
+        data = samples;
     }
 
     /// <summary>A clip from 16-bit samples.</summary>
@@ -17,9 +22,27 @@ public sealed class AudioClip
     {
     }
 
+    /// <summary>A clip whose samples are still being made; they are read from the task once it is done.</summary>
+    public AudioClip(string name, Task<float[]> samples, int sampleRate)
+        : this(name, sampleRate)
+    {
+        pending = samples;
+    }
+
+    AudioClip(string name, int sampleRate)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "A clip needs a positive sample rate.");
+        this.name = name;
+        this.sampleRate = sampleRate;
+    }
+
     public string name { get; }
 
-    public float[] samples { get; }
+    /// <summary>The samples; waits for them when they are still being made.</summary>
+    public float[] samples => data ??= pending!.GetAwaiter().GetResult();
+
+    /// <summary>True when reading the samples will not wait.</summary>
+    public bool isReady => data is not null || pending!.IsCompleted;
 
     public int sampleRate { get; }
 

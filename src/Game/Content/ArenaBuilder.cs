@@ -1,9 +1,9 @@
 namespace Hollowdeep.Content;
 
 /// <summary>
-/// The arena of room 0: a floor of 7 × 13 one-unit tiles over x 0..7, y 0..13, a ring of solid walls just
-/// outside it, two inner walls, the entrance door in the bottom wall, the exit door in the top wall (hidden
-/// until the room is cleared) and the path-finding grid tagged "ASTAR".
+/// The arena over x 0..7, y 0..13 (its floor is the world background under it): a ring of solid walls just
+/// outside it, the entrance door in the bottom wall, the exit door in the top wall (hidden until the room is
+/// cleared) and the path-finding grid tagged "ASTAR". The inner walls are the layouts of <see cref="LayoutBuilder"/>.
 /// </summary>
 public static class ArenaBuilder
 {
@@ -15,18 +15,10 @@ public static class ArenaBuilder
 
     /// <summary>The wall block of the first floor level.</summary>
     const string WallSprite = "wall_0";
-    const int FloorOrder = -20;
     const int WallOrder = -10;
     const int DoorOrder = -9;
     const float GridNodeSize = 0.5f;
     const float GridClearance = 0.25f;
-
-    /// <summary>The inner walls of room 0 (centre, size); the middle column stays open from door to door.</summary>
-    static readonly (Vector2 centre, Vector2 size)[] innerWalls =
-    [
-        (new Vector2(1.5f, 6.5f), new Vector2(3f, 1f)),
-        (new Vector2(5.5f, 9.5f), new Vector2(3f, 1f)),
-    ];
 
     public static readonly Vector3 EntrancePosition = new(Width / 2f, -0.5f, 0f);
     public static readonly Vector3 ExitPosition = new(Width / 2f, Height + 0.5f, 0f);
@@ -36,33 +28,18 @@ public static class ArenaBuilder
     public static Arena Build(Scene scene)
     {
         var root = scene.CreateObject("Arena");
-        BuildFloor(scene, root.transform);
 
         var walls = scene.CreateObject("Walls", root.transform);
         AddWall(scene, walls.transform, new Vector2(-0.5f, Height / 2f), new Vector2(1f, Height + 2f));
         AddWall(scene, walls.transform, new Vector2(Width + 0.5f, Height / 2f), new Vector2(1f, Height + 2f));
         AddWall(scene, walls.transform, new Vector2(Width / 2f, -0.5f), new Vector2(Width, 1f));
         AddWall(scene, walls.transform, new Vector2(Width / 2f, Height + 0.5f), new Vector2(Width, 1f));
-        foreach (var (centre, size) in innerWalls) AddWall(scene, walls.transform, centre, size);
 
         var entrance = AddDoor(scene, root.transform, "SpawnStartDoor", EntrancePosition, "door_closed");
         var exit = AddDoor(scene, root.transform, "NextLevelDoor", ExitPosition, "door_open");
         exit.SetActive(false);
 
         return new Arena(entrance, exit, BuildGrid(scene));
-    }
-
-    static void BuildFloor(Scene scene, Transform parent)
-    {
-        var floor = scene.CreateObject("Floor", parent);
-        for (int y = 0; y < (int)Height; y++)
-            for (int x = 0; x < (int)Width; x++)
-            {
-                // A fixed scatter of cracked and mossy stones, the same in every run.
-                int pick = (x * 7 + y * 13) % 11;
-                var name = pick == 0 ? "floor_1" : pick == 5 ? "floor_2" : "floor_0";
-                AddTile(scene, floor.transform, name, new Vector3(x + 0.5f, y + 0.5f, 0f), FloorOrder);
-            }
     }
 
     static void AddWall(Scene scene, Transform parent, Vector2 centre, Vector2 size)
@@ -86,7 +63,7 @@ public static class ArenaBuilder
         return door;
     }
 
-    static SceneObject AddTile(Scene scene, Transform parent, string spriteName, Vector3 position, int order)
+    internal static SceneObject AddTile(Scene scene, Transform parent, string spriteName, Vector3 position, int order)
     {
         var tile = scene.CreateObject(spriteName, parent);
         tile.transform.position = position;

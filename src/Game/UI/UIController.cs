@@ -48,7 +48,7 @@ public partial class UIController : Behaviour
         instance = this;
         // The player model redraws the HUD when experience or stats change; it reaches whichever HUD is current.
         PlayerModel.drawUI = DrawCurrentUI;
-        MusicManager.instance?.PlayTitle();
+        // The title music is not asked for here: the hero starts it at its creation, and a second start would restart it.
     }
 
     protected override void Update()

@@ -8,7 +8,8 @@ public class AudioExportTests
     [Fact]
     public void ExportedWavs_HoldEverySample()
     {
-        var clips = new List<SynthClip>(SoundBank.Build()) { MusicBank.TitleTheme() };
+        var clips = new List<SynthClip>(SoundBank.Build());
+        foreach (var name in MusicBank.names) clips.Add(MusicBank.Get(name));
         foreach (var clip in clips)
         {
             string path = Path.Combine(Path.GetTempPath(), $"sound_{clip.name}.wav");

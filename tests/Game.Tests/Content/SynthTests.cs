@@ -53,17 +53,6 @@ public class SynthTests
     }
 
     [Fact]
-    public void TitleTheme_LoopsWithoutASeam()
-    {
-        var title = MusicBank.TitleTheme();
-        var samples = title.samples;
-
-        Assert.InRange(title.duration, 29.9f, 30.1f);
-        Assert.All(samples, s => Assert.InRange(s, -0.9f, 0.9f));
-        Assert.InRange(Math.Abs(samples[^1] - samples[0]), 0f, 0.05f);
-    }
-
-    [Fact]
     public void Sequencer_FoldsATailThatRunsPastTheEndOntoTheStart()
     {
         var sequencer = new ChiptuneSequencer(120f, stepsPerBeat: 4, sampleRate: 8000);

@@ -10,6 +10,14 @@ public sealed class HeroMovementTests
     // The body takes the wanted velocity at the next physics step of 0.02 s.
     const float Tolerance = Speed * 0.05f;
 
+    /// <summary>The hero free to walk the arena's floor: in a room, before walls or monsters are placed.</summary>
+    static GameFixture InTheEmptyArena()
+    {
+        var game = new GameFixture();
+        game.hero.state = LevelState.COMBAT;
+        return game;
+    }
+
     [Theory]
     [InlineData(new[] { Key.UpArrow, Key.DownArrow }, 0, 1, "up", false)]
     [InlineData(new[] { Key.LeftArrow, Key.RightArrow }, 1, 0, "right", false)]
@@ -20,7 +28,7 @@ public sealed class HeroMovementTests
     [InlineData(new[] { Key.UpArrow, Key.LeftArrow }, -1, 1, "right", true)]
     public void Keys_WalkAndTurnTheSprite(Key[] keys, int sx, int sy, string sequence, bool flipped)
     {
-        using var game = new GameFixture(startInTown: true);
+        using var game = InTheEmptyArena();
         var start = game.hero.transform.position;
 
         game.Hold(keys);
@@ -40,7 +48,7 @@ public sealed class HeroMovementTests
     [InlineData(-1f, true, true)]
     public void Stick_WalksAtItsDeflection_TurnsOnlyOnAFullPushLeft(float x, bool turnsSideways, bool flipped)
     {
-        using var game = new GameFixture(startInTown: true);
+        using var game = InTheEmptyArena();
         var start = game.hero.transform.position;
 
         game.Stick(x, 0f);
@@ -74,7 +82,7 @@ public sealed class HeroMovementTests
     [InlineData(Key.RightArrow, 270f)]
     public void AimArrow_TurnsToTheWalkingDirection(Key key, float expectedDegrees)
     {
-        using var game = new GameFixture(startInTown: true);
+        using var game = InTheEmptyArena();
 
         game.Hold(key);
         game.StepSeconds(0.3f);
@@ -90,7 +98,7 @@ public sealed class HeroMovementTests
     [InlineData(Key.DownArrow)]
     public void Walls_KeepTheHeroInsideTheArena(Key key)
     {
-        using var game = new GameFixture(startInTown: true);
+        using var game = InTheEmptyArena();
 
         game.Hold(key);
         game.StepSeconds(5f);

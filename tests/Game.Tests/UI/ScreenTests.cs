@@ -1,3 +1,4 @@
+using Hollowdeep.Content;
 using Hollowdeep.Game.Tests.Fixtures;
 
 namespace Hollowdeep.Game.Tests.UI;
@@ -17,6 +18,8 @@ public sealed class ScreenTests
 
         Assert.False(ui.titleScreen.activeSelf);
         Assert.Equal(LevelState.TOWN, game.hero.state);
+        game.StepSeconds(0.3f);
+        Assert.Equal(MusicBank.Town, MusicManager.instance!.source!.clip!.name);
     }
 
     [Fact]
@@ -43,6 +46,8 @@ public sealed class ScreenTests
 
         Assert.True(ui.gameOver!.activeSelf);
         Assert.Equal(shown, ui.ContinueButton!.sceneObject.activeSelf);
+        game.StepSeconds(0.3f);
+        Assert.Equal(MusicBank.GameOver, MusicManager.instance!.source!.clip!.name);
     }
 
     [Fact]

@@ -29,5 +29,8 @@ public static class ArtSheets
     /// <summary>Inline text icons: the four traits and the skills.</summary>
     public const string Icons = "icons";
 
-    public static IReadOnlyList<string> All { get; } = [Objects, Weapon, Tiles, Hero, Monsters, Followers, Effects, Ui, Icons];
+    /// <summary>The world background: dungeon floors in every look, the rock between rooms and the town.</summary>
+    public const string World = "world";
+
+    public static IReadOnlyList<string> All { get; } = [Objects, Weapon, Tiles, Hero, Monsters, Followers, Effects, Ui, Icons, World];
 }

@@ -12,6 +12,7 @@ public static class GameArt
         [
             ObjectSheet(), WeaponArt.Build(), TileArt.Build(), HeroArt.Build(),
             MonsterArt.Build(), FollowerArt.Build(), EffectArt.Build(), UiArt.Build(), IconArt.Build(),
+            ArenaArt.Build(), WorldArt.Build(),
         ];
         foreach (var sheet in sheets) SpriteSheets.Register(sheet);
         return sheets;

@@ -2,7 +2,7 @@ namespace Hollowdeep.Content;
 
 /// <summary>
 /// The "tiles" sheet: stone floor flagstones (they tile seamlessly), wall blocks in one colour per floor
-/// level ("wall_0".."wall_4"), a plain wall top and face, and trees per floor level ("tree_0".."tree_3").
+/// level ("wall_0".."wall_4"), a plain wall top and face, and trees per floor level ("tree_0".."tree_4").
 /// </summary>
 static class TileArt
 {
@@ -154,6 +154,7 @@ static class TileArt
         new("eElbBw", "bBwbBw"), // dead
         new("eElbBw", "rRObBw"), // autumn
         new("eElbBw", "nU7n1u"), // frost
+        new("eElbBw", "roy123"), // burning
     ];
 
     public static SpriteSheet Build()

@@ -52,7 +52,10 @@ public sealed class ChiptuneSequencer
     }
 
     /// <summary>Equal-tempered pitch of a note name, A4 = 440 Hz.</summary>
-    public static float NoteFrequency(string note)
+    public static float NoteFrequency(string note) => 440f * MathF.Pow(2f, (NoteNumber(note) - 69) / 12f);
+
+    /// <summary>The MIDI number of a note name ("C4" = 60, "A4" = 69; "#" raises and "b" lowers a semitone).</summary>
+    public static int NoteNumber(string note)
     {
         int semitone = note.Length == 0 ? -1 : note[0] switch
         {
@@ -63,8 +66,7 @@ public sealed class ChiptuneSequencer
         if (at < note.Length && note[at] == '#') { semitone++; at++; }
         else if (at < note.Length && note[at] == 'b') { semitone--; at++; }
         if (!int.TryParse(note.AsSpan(at), out int octave)) throw new FormatException($"'{note}' is not a note.");
-        int midi = (octave + 1) * 12 + semitone;
-        return 440f * MathF.Pow(2f, (midi - 69) / 12f);
+        return (octave + 1) * 12 + semitone;
     }
 
     void RenderVoice(float[] buffer, Tone instrument, string[] steps, int stepCount)

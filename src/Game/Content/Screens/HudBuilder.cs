@@ -67,7 +67,7 @@ public static class HudBuilder
         progress.interactable = false;
         ui.progressIndicator = progress;
 
-        Icon(Add<UIImage>(s, "Coin", RightX, 10f, IconSize, IconSize), "coin_0");
+        Icon(Add<UIImage>(s, "Coin", RightX - 4f, 6f, IconSize + 8f, IconSize + 8f), "coin_0");
         var goldLabel = Label(Add<UILabel>(s, "Gold", RightX + 36f, 10f, 120f, IconSize), "", 20f, gold, UIAlignment.MiddleLeft);
         // Punched about its left middle, so the number swells out of the coin.
         goldLabel.pivot = new Vector2(0f, 0.5f);

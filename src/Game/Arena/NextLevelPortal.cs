@@ -1,0 +1,25 @@
+namespace Hollowdeep;
+
+/// <summary>
+/// The exit of a room: the hero touching it hides <see cref="portalObject"/> and moves the run on. It acts once
+/// per activation; showing it again re-arms it.
+/// </summary>
+public class NextLevelPortal : Behaviour
+{
+    bool allowActivation = true;
+    public SceneObject? portalObject;
+
+    protected override void OnEnable() => allowActivation = true;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!allowActivation || !other.CompareTag("Player")) return;
+        var hero = MainCharacterController.instance;
+        if (hero == null) return;
+        allowActivation = false;
+        if (portalObject != null) portalObject.SetActive(false);
+        Activated(hero);
+    }
+
+    protected virtual void Activated(MainCharacterController hero) => hero.NextLevelPortalActivated();
+}
