@@ -17,6 +17,9 @@ public sealed class DesktopOptions
           --demo              open the engine demo room instead of the game
           --window WxH        open the window at this size (default 540x960)
           --data FILE         read the design data from FILE instead of the shipped document
+          --room              developer: start straight in combat in room 0
+          --floor N           developer: the floor level of --room (default 1)
+          --equip KEY         developer: equip the design-data item KEY at the start
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -27,6 +30,9 @@ public sealed class DesktopOptions
     public string? screenshot;
     public string? dataDir;
     public string? dataFile;
+    public bool room;
+    public int floor = 1;
+    public string? equipKey;
     public bool headless;
     public bool autoplay;
     public bool stress;
@@ -48,7 +54,8 @@ public sealed class DesktopOptions
                 case "--autoplay": options.autoplay = true; break;
                 case "--stress": options.stress = true; break;
                 case "--demo": options.demo = true; break;
-                case "--seed" or "--frames" or "--screenshot" or "--data-dir" or "--data" or "--window":
+                case "--room": options.room = true; break;
+                case "--seed" or "--frames" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -82,6 +89,11 @@ public sealed class DesktopOptions
                 return true;
             case "--data":
                 dataFile = value;
+                return true;
+            case "--floor":
+                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out floor) && floor >= 1;
+            case "--equip":
+                equipKey = value;
                 return true;
             case "--window":
                 return TrySize(value, out windowWidth, out windowHeight);

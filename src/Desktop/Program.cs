@@ -38,8 +38,7 @@ public static class Program
         if (options.demo || options.stress) return DemoScene.Build(options.seed, options.stress);
         var scene = new Scene(options.seed);
         if (options.dataFile is not null) LocalDataLoader.documentFile = Path.GetFullPath(options.dataFile);
-        // Until the title screen exists the hero starts walking in town.
-        GameLauncher.Launch(scene, new BuildOptions { startInTown = true });
+        GameLauncher.Launch(scene, new BuildOptions());
         return scene;
     }
 

@@ -41,6 +41,7 @@ public static class SceneBuilder
         hero.nextLevelDoor = arena.exitDoor;
         hero.astarSystem = arena.astar;
         LayoutBuilder.Build(scene, arena, hero);
+        HudBuilder.Build(scene, hero);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
         WorldBuilder.Build(scene, hero, arena);

@@ -5,7 +5,8 @@ public sealed class StartInTownSwitch : Behaviour
 {
     protected override void Start()
     {
-        var hero = MainCharacterController.instance;
-        if (hero is not null) hero.state = LevelState.TOWN;
+        // As if the title screen's start had been pressed; without a HUD the hero is sent to town directly.
+        if (UIController.instance is { } ui) ui.StartGame();
+        else if (MainCharacterController.instance is { } hero) hero.state = LevelState.TOWN;
     }
 }

@@ -1,33 +1,133 @@
+using System.Globalization;
+
 namespace Hollowdeep;
 
-/// <summary>The HUD: hit points, experience, floor, level and gold, flashes and the game-over screen.</summary>
-public class UIController : Behaviour
+/// <summary>
+/// The heads-up display: hit-point and experience bars, gold, floor and level labels and the full-screen flashes,
+/// plus the screens around play (title, game over, boss victory, the overlay that freezes play, the story screen;
+/// see the Screens part). Other code reaches it only through <see cref="instance"/>.
+/// </summary>
+public partial class UIController : Behaviour
 {
+    /// <summary>The health bar is scaled to a fixed 100 points, whatever the hero's maximum.</summary>
+    const float HpBarPoints = 100f;
+    const float BarSeconds = 0.25f;
+    const float FlashSeconds = 0.2f;
+    const float MultiFlashSeconds = 0.1f;
+    const float GoldPunchSeconds = 0.25f;
+    const int GoldPunchVibrato = 10;
+    const float GoldPunchElasticity = 1f;
+    static readonly Vector3 GoldPunch = new(2f, 2f, 2f);
+
     public static UIController? instance;
 
-    protected override void Start() => instance = this;
+    public MainCharacterController? mainCharacter;
+    public UIImage? hurtImage;
+    public UIImage? xpBar;
+    public UIImage? hpBar;
+    public UILabel? goldText;
+    public UICanvasGroup? LevelUpCanvas;
+    public AudioSource? hurtSound;
+    public UISlider? progressIndicator;
+    public UIImage? gameoverSkull;
+    public Sprite? gameOverSkull1;
+    public Sprite? gameOverSkull2;
+    public AudioSource? goldCollectSound;
+    public AudioSource? openInventorySound;
+    public UIButton? ContinueButton;
+    public SceneObject? gameOver;
+    public SceneObject? bossVictoryScreen;
+    public SceneObject? titleScreen;
+    public UILabel? currentFloorLabel;
+    public StoryController? storyController;
+    public UILabel? playerLevelLabel;
+    public SceneObject? magicShop;
 
+    protected override void Start()
+    {
+        instance = this;
+        // The player model redraws the HUD when experience or stats change; it reaches whichever HUD is current.
+        PlayerModel.drawUI = DrawCurrentUI;
+        // The title music is not asked for here: the hero starts it at its creation, and a second start would restart it.
+    }
+
+    protected override void Update()
+    {
+        if (titleScreen is not null && titleScreen.activeInHierarchy && (Input.GetKeyDown(Key.Return) || Input.GetKeyDown(Key.Space)))
+            StartGame();
+    }
+
+    static void DrawCurrentUI() => instance?.DrawUI();
+
+    /// <summary>Refreshes the bars and labels from the hero and the player model.</summary>
     public void DrawUI()
     {
+        var hero = mainCharacter;
+        if (hero is null) return;
+        var model = hero.model;
+        float progress = LevelProgress(model);
+
+        if (hpBar is not null)
+        {
+            Tweens.Kill(hpBar);
+            Tweens.Fill(hpBar, Mathf.Clamp(hero.Hp / HpBarPoints, 0f, 1f), BarSeconds);
+        }
+        // The raw experience value would fill the bar from one point on; it shows the way to the next level instead.
+        if (xpBar is not null)
+        {
+            Tweens.Kill(xpBar);
+            Tweens.Fill(xpBar, progress, BarSeconds);
+        }
+        int floor = hero.levelSubSection + hero.MAX_SUBSECTION_ROOMS * (hero.Level - 1);
+        if (currentFloorLabel is not null) currentFloorLabel.text = "CURRENT FLOOR: " + floor.ToString(CultureInfo.InvariantCulture);
+        if (progressIndicator is not null) progressIndicator.value = progress;
+        if (playerLevelLabel is not null) playerLevelLabel.text = "Level " + model.playerLevel.ToString(CultureInfo.InvariantCulture);
+
+        var gold = model.gold.ToString(CultureInfo.InvariantCulture);
+        if (goldText is not null && goldText.text != gold)
+        {
+            Tweens.Kill(goldText.transform, true);
+            goldText.text = gold;
+            Tweens.PunchScale(goldText.transform, GoldPunch, GoldPunchSeconds, GoldPunchVibrato, GoldPunchElasticity);
+        }
     }
 
-    public void PlayGoldCollectSound()
+    /// <summary>Experience toward the next player level, 0..1; a curve without a next level shows an empty bar.</summary>
+    static float LevelProgress(PlayerModel model)
     {
+        int next = LocalDataLoader.instance?.GDD?.GetNextLevelXp(model.playerLevel) ?? GDDVO.UndefinedLevelXp;
+        return next > 0 ? Mathf.Clamp(model.xp / next, 0f, 1f) : 0f;
     }
+
+    public void PlayGoldCollectSound() => goldCollectSound?.Play();
 
     public void FlashHurt()
     {
+        Flash(Color.red, FlashSeconds);
+        hurtSound?.Play();
     }
 
-    public void FlashHeal()
+    public void FlashHeal() => Flash(Color.green, FlashSeconds);
+
+    public void FlashWhite() => Flash(Color.white, FlashSeconds);
+
+    public void MultiFlash(int count, Color color) => StartRoutine(DOMultiFlash(count, color));
+
+    IEnumerator<Wait?> DOMultiFlash(int count, Color color)
     {
+        for (int i = 0; i < count; i++)
+        {
+            Flash(color, MultiFlashSeconds);
+            yield return Wait.Seconds(MultiFlashSeconds);
+        }
     }
 
-    public void ShowGameOver()
+    /// <summary>Sets the overlay to the colour and fades it out; a new flash takes over from a running one.</summary>
+    void Flash(Color color, float seconds)
     {
-    }
-
-    public void SyncSynergyUI()
-    {
+        if (hurtImage is null) return;
+        Tweens.Kill(hurtImage);
+        hurtImage.color = color;
+        Tweens.Fade(hurtImage, 0f, seconds);
     }
 }

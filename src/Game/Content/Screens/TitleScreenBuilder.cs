@@ -1,0 +1,40 @@
+using static Hollowdeep.Content.ScreenUi;
+
+namespace Hollowdeep.Content;
+
+/// <summary>The title screen: the game's name in big pixel letters, the hero, the start control and how to play.</summary>
+public static class TitleScreenBuilder
+{
+    public const string GameName = "HOLLOWDEEP";
+    public const string StartText = "START";
+
+    static readonly string[] hints =
+    [
+        "<color=#ffcc55>Arrows</color> or <color=#ffcc55>WASD</color>: walk",
+        "Stand still to fire at the nearest foe",
+        "<color=#ffcc55>1</color> - <color=#ffcc55>4</color>: use your skills",
+        "<color=#ffcc55>Enter</color> or click START to begin",
+    ];
+
+    public static SceneObject Build(Scene scene, UIController ui)
+    {
+        var canvas = Screen(scene, "TitleScreen", HudBuilder.TitleOrder);
+        var root = canvas.transform;
+        Backdrop(root, night.WithAlpha(0.94f));
+
+        Title(root, "Name", 250f, 80f, GameName, 60f, gold, shadow);
+        Label(Centre<UILabel>(root, "Tagline", 190f, 500f, 30f), "Below the chapel, the dead are waking", 20f, muted);
+
+        Icon(Centre<UIImage>(root, "Hero", 60f, 128f, 128f), "hero_down_0");
+        Icon(Centre<UIImage>(root, "Skull Left", 60f, 64f, 64f), "skull_0").anchoredPosition = new Vector2(-140f, 60f);
+        Icon(Centre<UIImage>(root, "Skull Right", 60f, 64f, 64f), "skull_0").anchoredPosition = new Vector2(140f, 60f);
+
+        Button(Centre<UIImage>(root, "Start", -110f, 240f, 72f), StartText, 30f, ui.StartGame);
+
+        var panel = Image(Centre<UIImage>(root, "Controls", -280f, 440f, 180f), "ui_panel", framed: true);
+        var p = panel.transform;
+        for (int i = 0; i < hints.Length; i++)
+            Label(Add<UILabel>(p, "Hint " + (i + 1), 20f, 22f + i * 36f, 400f, 30f), hints[i], 20f, text);
+        return canvas.sceneObject;
+    }
+}
