@@ -18,6 +18,14 @@ public sealed class StartInRoomSwitch : Behaviour
         hero.levelSubSection = 0;
         if (!string.IsNullOrEmpty(equipKey)) Equip(hero, equipKey);
         hero.state = LevelState.COMBAT;
+        // As if the run had begun: no title screen, the dungeon's music, the HUD showing the floor.
+        var ui = UIController.instance;
+        if (ui is not null)
+        {
+            ui.titleScreen?.SetActive(false);
+            ui.DrawUI();
+        }
+        MusicManager.instance?.PlayZORV();
         if (hero.wallController != null) hero.wallController.ReconfigureWalls();
         var spawner = ImmobileSpawnController.instance;
         if (spawner is null) return;

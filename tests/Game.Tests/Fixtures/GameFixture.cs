@@ -11,12 +11,17 @@ public sealed class GameFixture : IDisposable
     public const float Frame = 1f / 60f;
 
     public GameFixture(bool startInTown = false, string? dataFolder = null)
+        : this(new BuildOptions { startInTown = startInTown }, dataFolder)
+    {
+    }
+
+    public GameFixture(BuildOptions options, string? dataFolder = null)
     {
         folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "hollowdeep-test-" + Guid.NewGuid().ToString("N"));
         KeyValueStore.instance = new KeyValueStore(folder);
         AnalyticsProxy.sentEvents.Clear();
         scene = new Scene(seed: 1);
-        hero = SceneBuilder.Build(scene, new BuildOptions { startInTown = startInTown });
+        hero = SceneBuilder.Build(scene, options);
         Step();
     }
 
