@@ -48,6 +48,7 @@ public class HealthBarController : Behaviour
     {
         if (textFragment == null) return;
         var fragment = Instantiate(textFragment, textSpawnLocation);
+        var slot = new Vector3(0f, fragmentCount * SlotHeight, 0f);
         if (breakFromParent)
         {
             fragment.transform.SetParent(null, true);
@@ -57,7 +58,9 @@ public class HealthBarController : Behaviour
         var label = fragment.GetComponent<WorldText>();
         if (label is not null) label.text = textString;
         fragment.transform.rotation = Rotation.Euler(0f, 180f, 0f);
-        fragment.transform.localPosition = new Vector3(0f, fragmentCount * SlotHeight, 0f);
+        // A number set free of the bar takes its slot's place in the world, not the slot's offset from the origin.
+        if (breakFromParent) fragment.transform.position = textSpawnLocation != null ? textSpawnLocation.TransformPoint(slot) : transform.position;
+        else fragment.transform.localPosition = slot;
         fragmentCount += 1f;
         if (fragmentCount > TopSlot) fragmentCount = 0f;
         StartRoutine(LowerStack());

@@ -73,6 +73,25 @@ public sealed class MovementTests
         Assert.All(follower.waypointList, w => Assert.Equal(Waypoints.Tag, w.sceneObject.tag));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Hider_StandsWhileItSeesTheHero_AndWalksWhileAWallHidesIt(bool wallBetween, bool walks)
+    {
+        using var fight = new Fight();
+        var hero = fight.hero;
+        hero.transform.position = new Vector3(3.5f, 3f, 0f);
+        if (wallBetween) fight.AddWall(new Vector2(3.5f, 6f), new Vector2(7f, 1f));
+        var monster = fight.AddMonster(new Vector3(3.5f, 9f, 0f));
+        var hide = monster.sceneObject.AddComponent<MonsterHideFromPlayerMovement>();
+        hide.Initialize(monster);
+
+        hide.Tick(GameFixture.Frame);
+
+        Assert.Equal(walks, hide.waypointController!.enabled);
+        Assert.Equal(monster.flyspeed, hide.waypointController.speed);
+    }
+
     [Fact]
     public void Jumper_TracksFor2Seconds_DashesToWhereTheHeroStood_ThenTracksAgain()
     {

@@ -54,6 +54,22 @@ public sealed class HealthBarTests
     }
 
     [Fact]
+    public void NumberSetFree_StaysWhereItsSlotIs_AndOutlivesTheBar()
+    {
+        using var fight = new Fight();
+        var bar = Target(fight).healthBar!;
+        bar.SpawnText("-1", false, false);
+
+        bar.SpawnText("-2", true, false);
+
+        var free = fight.scene.Roots.Single(r => r.GetComponent<WorldText>()?.text == "-2");
+        Assert.Equal(bar.textSpawnLocation!.TransformPoint(new Vector3(0f, 50f, 0f)), free.transform.position);
+        fight.scene.DestroyImmediate(bar.sceneObject);
+        fight.StepSeconds(1f);
+        Assert.True(free.IsAlive);
+    }
+
+    [Fact]
     public void BarWithoutAFill_IgnoresProgress_ButStillShowsNumbers()
     {
         using var fight = new Fight();
