@@ -1,10 +1,14 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
 
 namespace Hollowdeep.Engine;
 
 /// <summary>Pairs each object of a template tree with its copy while the copy's settings are filled in.</summary>
 internal sealed class CopyContext
 {
+    static readonly ConcurrentDictionary<Type, Func<int, IList>> listMakers = new();
+
     readonly Dictionary<SceneObject, SceneObject> objects = new();
 
     public void Clear() => objects.Clear();
@@ -39,8 +43,16 @@ internal sealed class CopyContext
 
     IList MapList(IList list)
     {
-        var result = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        var result = listMakers.GetOrAdd(list.GetType(), ListMaker)(list.Count);
         foreach (var item in list) result.Add(MapValue(item));
         return result;
+    }
+
+    /// <summary>A compiled call of the list type's capacity constructor, made once per type.</summary>
+    static Func<int, IList> ListMaker(Type listType)
+    {
+        var capacity = Expression.Parameter(typeof(int), "capacity");
+        var ctor = listType.GetConstructor(new[] { typeof(int) })!;
+        return Expression.Lambda<Func<int, IList>>(Expression.Convert(Expression.New(ctor, capacity), typeof(IList)), capacity).Compile();
     }
 }

@@ -126,6 +126,10 @@ public sealed class Scene
         FixedUpdate,
         Update,
         LateUpdate,
+        Awake,
+        OnEnable,
+        OnDisable,
+        OnDestroy,
     }
 
     void RunPass(BehaviourList list, Hook hook)
@@ -184,7 +188,7 @@ public sealed class Scene
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b.Awake, b, "Awake");
+            Guard(Hook.Awake, b);
             if (b.removed || !b.sceneObject.activeInHierarchy) return;
         }
         if (!b.enabled || b.running) return;
@@ -195,7 +199,7 @@ public sealed class Scene
         if (plan.hasLateUpdate) lateList.Add(b);
         foreach (var type in plan.tracked) TrackedSet(type).Add(b);
         if (!b.started) pendingStart.Add(b);
-        Guard(b.OnEnable, b, "OnEnable");
+        Guard(Hook.OnEnable, b);
     }
 
     internal void Deactivate(Behaviour b)
@@ -207,18 +211,25 @@ public sealed class Scene
         lateList.Remove(b);
         foreach (var type in CopyPlan.For(b.GetType()).tracked) TrackedSet(type).Remove(b);
         if (!b.sceneObject.activeInHierarchy) routines.StopAll(b);
-        Guard(b.OnDisable, b, "OnDisable");
+        Guard(Hook.OnDisable, b);
     }
 
-    void Guard(Action hook, Behaviour b, string what)
+    // A switch rather than a delegate, so that running a hook allocates nothing.
+    void Guard(Hook hook, Behaviour b)
     {
         try
         {
-            hook();
+            switch (hook)
+            {
+                case Hook.Awake: b.Awake(); break;
+                case Hook.OnEnable: b.OnEnable(); break;
+                case Hook.OnDisable: b.OnDisable(); break;
+                default: b.OnDestroy(); break;
+            }
         }
         catch (Exception e)
         {
-            ReportException(e, $"{what} of {b}");
+            ReportException(e, $"{hook} of {b}");
         }
     }
 
@@ -491,7 +502,7 @@ public sealed class Scene
         {
             if (b.removed) continue;
             b.removed = true;
-            if (b.awoken) Guard(b.OnDestroy, b, "OnDestroy");
+            if (b.awoken) Guard(Hook.OnDestroy, b);
         }
         foreach (var child in obj.transform.Children)
         {
@@ -506,7 +517,7 @@ public sealed class Scene
         Deactivate(b);
         routines.StopAll(b);
         b.removed = true;
-        if (b.awoken) Guard(b.OnDestroy, b, "OnDestroy");
+        if (b.awoken) Guard(Hook.OnDestroy, b);
         b.sceneObject.behaviours.Remove(b);
     }
 }
