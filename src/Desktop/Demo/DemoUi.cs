@@ -1,57 +1,30 @@
+using Hollowdeep.Content;
 using Hollowdeep.Engine;
 
 namespace Hollowdeep.Desktop.Demo;
 
-/// <summary>Shorthand for building the demo's interface: elements placed from their parent's top-left corner, and the panel's colours.</summary>
+/// <summary>The demo's interface shorthand: the game's screen helpers, with the demo's left-aligned labels and its panel colours.</summary>
 internal static class DemoUi
 {
-    public static readonly Color gold = Hex("#ffcc55");
-    public static readonly Color text = Hex("#e8e6f0");
-    public static readonly Color muted = Hex("#9fb4d8");
-    public static readonly Color ink = Hex("#1c1a2e");
+    public static readonly Color gold = ScreenUi.gold;
+    public static readonly Color text = ScreenUi.text;
+    public static readonly Color muted = ScreenUi.muted;
+    public static readonly Color ink = ScreenUi.ink;
     public static readonly Color well = Hex("#15131f");
     public static readonly Color row = Hex("#2a2840");
 
-    /// <summary>The frame of the ui sheet's panel, slot and button sprites, in sprite pixels.</summary>
-    public const int FrameBorder = 3;
+    public const int FrameBorder = ScreenUi.FrameBorder;
 
-    /// <summary>An element of a fixed size whose top-left corner sits x right and top down from its parent's top-left.</summary>
-    public static T Add<T>(Transform parent, string name, float x, float top, float width, float height) where T : UIElement, new()
-    {
-        var e = parent.sceneObject.scene.CreateObject(name, parent).AddComponent<T>();
-        e.anchorMin = e.anchorMax = new Vector2(0f, 1f);
-        e.pivot = new Vector2(0f, 1f);
-        e.sizeDelta = new Vector2(width, height);
-        e.anchoredPosition = new Vector2(x, -top);
-        return e;
-    }
+    public static T Add<T>(Transform parent, string name, float x, float top, float width, float height) where T : UIElement, new() =>
+        ScreenUi.Add<T>(parent, name, x, top, width, height);
 
-    /// <summary>An element over its parent's whole rect, less an inset on every side.</summary>
-    public static T Inset<T>(Transform parent, string name, float inset) where T : UIElement, new()
-    {
-        var e = parent.sceneObject.scene.CreateObject(name, parent).AddComponent<T>();
-        e.FillParent();
-        e.sizeDelta = new Vector2(-2f * inset);
-        return e;
-    }
+    public static T Inset<T>(Transform parent, string name, float inset) where T : UIElement, new() => ScreenUi.Inset<T>(parent, name, inset);
 
-    /// <summary>A sprite by name, nine-sliced on its frame when <paramref name="framed"/>.</summary>
-    public static UIImage Image(UIImage image, string? spriteName, bool framed = false, Color? color = null)
-    {
-        image.sprite = spriteName is null ? null : SpriteSheets.Find(spriteName);
-        if (framed) image.sliceBorder = FrameBorder;
-        image.color = color ?? Color.white;
-        return image;
-    }
+    public static UIImage Image(UIImage image, string? spriteName, bool framed = false, Color? color = null) =>
+        ScreenUi.Image(image, spriteName, framed, color);
 
-    public static UILabel Label(UILabel label, string content, float fontSize, Color color, UIAlignment alignment = UIAlignment.MiddleLeft)
-    {
-        label.text = content;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = alignment;
-        return label;
-    }
+    public static UILabel Label(UILabel label, string content, float fontSize, Color color, UIAlignment alignment = UIAlignment.MiddleLeft) =>
+        ScreenUi.Label(label, content, fontSize, color, alignment);
 
     static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.white;
 }
