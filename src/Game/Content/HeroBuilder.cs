@@ -61,10 +61,14 @@ public static class HeroBuilder
         return hero;
     }
 
+    // The forge draws stand, step, stand, other step. A facing's sequence plays once when the hero turns, so it
+    // starts on a step and ends on a standing frame, where the hero then rests.
+    static readonly int[] FrameOrder = [1, 2, 3, 0];
+
     static List<Sprite> Frames(string sequence)
     {
         var frames = new List<Sprite>(FramesPerSequence);
-        for (int i = 0; i < FramesPerSequence; i++)
+        foreach (int i in FrameOrder)
         {
             var sprite = SpriteSheets.Find($"hero_{sequence}_{i}");
             if (sprite is not null) frames.Add(sprite);
