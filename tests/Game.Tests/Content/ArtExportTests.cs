@@ -11,10 +11,12 @@ public class ArtExportTests
     {
         foreach (var sheet in GameArt.Build())
         {
-            string path = Path.Combine(Path.GetTempPath(), $"sheet_{sheet.name}.png");
+            // Written under a name of its own and then moved into place, so test runs side by side never read a half-written file.
+            string path = Path.Combine(Path.GetTempPath(), $"sheet_{sheet.name}.{Guid.NewGuid():N}.png");
             PngWriter.Write(path, sheet.width, sheet.height, sheet.pixels);
             SheetPreview.Write(Path.Combine(Path.GetTempPath(), $"sheet_{sheet.name}_preview.png"), sheet, 10);
             Assert.Equal(sheet.pixels, DecodePixels(File.ReadAllBytes(path), sheet.width, sheet.height));
+            File.Move(path, Path.Combine(Path.GetTempPath(), $"sheet_{sheet.name}.png"), overwrite: true);
         }
         ScenePreview.Write(Path.Combine(Path.GetTempPath(), "sheet_scene_preview.png"));
     }
