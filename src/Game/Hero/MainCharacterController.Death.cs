@@ -20,6 +20,7 @@ public partial class MainCharacterController
         model.level = 1;
         levelSubSection = 0;
         if (wallController != null) wallController.DisableAllWalls();
+        if (spawnController != null) spawnController.StopSpawning();
         BossFight = false;
         transform.position = startSpawnLocation;
         UIController.instance?.DrawUI();
@@ -68,7 +69,10 @@ public partial class MainCharacterController
     {
         if (!BossFight)
         {
-            if (spawnController != null) spawnController.Spawn();
+            // A run still under way at the death placed its monsters for nobody: the room gets a whole new set.
+            if (spawnController == null) return;
+            spawnController.StopSpawning();
+            spawnController.Spawn();
             return;
         }
         BossFight = false;

@@ -38,6 +38,8 @@ public partial class MainCharacterController
         if (toTown)
         {
             state = LevelState.TOWN;
+            // The room's spawn run stops here: ending in town, it would clear the room and open its exit.
+            if (spawnController != null) spawnController.StopSpawning();
             transform.position = arrival;
             if (wallController != null) wallController.DisableAllWalls();
             PlayMusic(MusicManager.instance?.townMusic);

@@ -22,8 +22,14 @@ public partial class MainCharacterController
             levelSubSection = 0;
         }
         AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.LEVEL_CHANGED, model.level);
+        // The monster templates are made before the room's spawn run starts: a run without templates would clear
+        // the room at once, and remaking them under a run would pull its chosen template away.
+        if (spawnController != null)
+        {
+            spawnController.StopSpawning();
+            spawnController.FillWithCustomMonsters();
+        }
         LevelTransitionComplete(model.level);
-        if (spawnController != null) spawnController.FillWithCustomMonsters();
         if (wallController != null) wallController.DisableAllWalls();
         PlayMusic(MusicManager.instance?.zorvTheme);
         if (wallController != null) wallController.ReconfigureWalls();
@@ -109,6 +115,8 @@ public partial class MainCharacterController
         if (nextLevelStairs != null) nextLevelStairs.SetActive(false);
         if (spawnStartDoor != null) spawnStartDoor.SetActive(false);
         UIController.instance?.FlashWhite();
+        // The floor label moves on to the boss floor's number.
+        UIController.instance?.DrawUI();
         if (wallController != null) wallController.DisableAllWalls();
         if (spawnController != null) spawnController.SpawnBoss();
         PlayMusic(MusicManager.instance?.boss1);
