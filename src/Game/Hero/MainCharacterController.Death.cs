@@ -75,6 +75,12 @@ public partial class MainCharacterController
             spawnController.Spawn();
             return;
         }
+        RestartBossFight();
+    }
+
+    void RestartBossFight()
+    {
+        if (spawnController != null) spawnController.StopSpawning();
         BossFight = false;
         StartBossFight();
     }

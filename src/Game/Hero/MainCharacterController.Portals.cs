@@ -49,6 +49,8 @@ public partial class MainCharacterController
         {
             transform.position = arrival;
             StartGame(false);
+            // Left in the middle of a boss fight: the fight starts over, not a room of monsters with the boss floor's rules.
+            if (BossFight) RestartBossFight();
         }
 
         yield return Wait.Seconds(PortalSettleSeconds);

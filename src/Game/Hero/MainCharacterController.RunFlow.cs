@@ -20,6 +20,8 @@ public partial class MainCharacterController
         {
             model.level = 1;
             levelSubSection = 0;
+            // A boss fight left by a town portal does not follow the hero into a new run.
+            BossFight = false;
         }
         AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.LEVEL_CHANGED, model.level);
         // The monster templates are made before the room's spawn run starts: a run without templates would clear

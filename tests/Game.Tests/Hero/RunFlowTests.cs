@@ -80,6 +80,30 @@ public sealed class RunFlowTests
     }
 
     [Fact]
+    public void TownPortal_InABossFight_AndBack_StartsTheBossFightOver()
+    {
+        using var game = new GameFixture();
+        var hero = game.hero;
+        hero.Level = 2;
+        hero.StartGame(false);
+        hero.levelSubSection = hero.MAX_SUBSECTION_ROOMS - 1;
+        hero.NextLevelPortalActivated();
+
+        hero.TownPortalToTown();
+        game.StepSeconds(1.3f);
+        AnalyticsProxy.sentEvents.Clear();
+        hero.TownPortalToCastle();
+        game.StepSeconds(1.3f);
+
+        Assert.Equal(LevelState.COMBAT, hero.state);
+        Assert.True(hero.BossFight);
+        Assert.Equal(2, hero.Level);
+        Assert.Equal(1, Sent("START_BOSS_FIGHT"));
+        Assert.False(hero.spawnController!.isSpawning);
+        Assert.True(hero.nextLevelStairs!.activeSelf);
+    }
+
+    [Fact]
     public void TitleScreen_ToTown_ThroughTheCastlePortal_StartsRoomZeroOfFloorOne()
     {
         using var game = new GameFixture();
