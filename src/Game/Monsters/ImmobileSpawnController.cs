@@ -25,6 +25,7 @@ public class ImmobileSpawnController : Behaviour
     public BossSpawner? bossSpawner;
     public bool bossMode;
     bool spawnInProgress;
+    Routine? spawnRun;
     public SceneObject? customMonsterPrefab;
 
     // The templates made from the design data, so that the next game start removes them instead of leaking them.
@@ -70,7 +71,15 @@ public class ImmobileSpawnController : Behaviour
     public void Spawn()
     {
         if (spawnInProgress) return;
-        StartRoutine(DOSpawn());
+        spawnRun = StartRoutine(DOSpawn());
+    }
+
+    /// <summary>Ends a spawn run under way without clearing the room, so that the next <see cref="Spawn"/> starts afresh.</summary>
+    public void StopSpawning()
+    {
+        if (spawnRun is not null) StopRoutine(spawnRun);
+        spawnRun = null;
+        spawnInProgress = false;
     }
 
     IEnumerator<Wait?> DOSpawn()
