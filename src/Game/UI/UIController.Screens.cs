@@ -4,7 +4,7 @@ namespace Hollowdeep;
 public partial class UIController
 {
     /// <summary>The revive on the game-over screen costs this much gold; below it the control is hidden.</summary>
-    public const int ContinuePrice = 900;
+    public const int ContinuePrice = MainCharacterController.RevivePrice;
     const float SkullBlinkSeconds = 0.5f;
     const float OverlayFadeSeconds = 0.5f;
 
