@@ -1,0 +1,349 @@
+using Hollowdeep.Content;
+
+namespace Hollowdeep;
+
+/// <summary>
+/// A scripted player for soak runs and demos. <see cref="Step"/> runs before each frame and writes the scene's input
+/// as a player would: Return on the title screen, the stick along a path round the walls to the castle portal in town
+/// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
+/// for the hero or a monster come too close. It reads only what the screen shows (the hero's state and position, the
+/// live monsters, the projectiles, the doors); a game over is answered with the screen's restart control.
+/// </summary>
+public sealed class AutoplayPilot
+{
+    const float DodgeSeconds = 0.35f;
+    const float ShotWatchRadius = 1.6f;
+    const float ShotLaneWidth = 0.45f;
+    const float MonsterTooClose = 0.9f;
+    const float WallProbe = 0.6f;
+    const float WaypointReach = 0.1f;
+    const float RepathSeconds = 0.5f;
+    const float StandWithoutKillSeconds = 8f;
+    const float ApproachSeconds = 1.5f;
+    const float ApproachDistance = 2f;
+    const float ScreenWaitSeconds = 2f;
+    const float RescanDelaySeconds = 0.25f;
+    const float PortalReach = 0.3f;
+    const float PortalRetrySeconds = 3f;
+    const float StepBackSeconds = 1.2f;
+    const string RestartControl = "Restart";
+    const float GridNodeSize = 0.25f;
+
+    /// <summary>The hero's own clearance: the one-unit lanes of the town stay open on a grid this fine.</summary>
+    const float Clearance = HeroBuilder.Radius;
+
+    readonly Scene scene;
+    readonly List<Vector2> path = new();
+    readonly List<Collider> hits = new();
+    readonly int shotMask, monsterMask, wallMask;
+    readonly GridGraph grid;
+    readonly Func<Vector2, float, bool> blocked;
+
+    Vector2 pathGoal;
+    int pathIndex;
+    float repathLeft;
+    Vector2 dodge;
+    float dodgeLeft;
+    float approachLeft;
+    float standWithoutKill;
+    int liveMonsters;
+    LevelState lastState = (LevelState)(-1);
+    float stateSeconds;
+    float rescanLeft = -1f;
+    float atPortalSeconds;
+    float stepBackLeft;
+    bool returnHeld;
+    bool wasDoorOpen;
+    TeleportToCastle? castlePortal;
+
+    public AutoplayPilot(Scene scene)
+    {
+        this.scene = scene;
+        shotMask = 1 << Layers.Get("MonsterBullet");
+        monsterMask = 1 << Layers.Get("Monster");
+        wallMask = 1 << Layers.Get("Wall");
+        grid = new GridGraph(
+            new Vector2(ArenaBuilder.Width / 2f, ArenaBuilder.Height / 2f),
+            (int)(ArenaBuilder.Width / GridNodeSize), (int)(ArenaBuilder.Height / GridNodeSize), GridNodeSize);
+        blocked = (point, _) => Physics2D.OverlapCircle(point, Clearance, wallMask, hits) > 0;
+        rescanLeft = RescanDelaySeconds;
+    }
+
+    /// <summary>What the pilot is doing, for the report and for a watcher: "title", "walk", "dodge", "shoot"...</summary>
+    public string activity { get; private set; } = "wait";
+
+    /// <summary>Writes this frame's input; frameSeconds is the length of the frame about to be ticked.</summary>
+    public void Step(float frameSeconds)
+    {
+        var input = scene.input;
+        input.BeginFrame();
+        var hero = MainCharacterController.instance;
+        if (hero == null)
+        {
+            Stand("wait");
+            return;
+        }
+        if (hero.state != lastState)
+        {
+            // A new phase may bring other walls (town, the next room): scan the path grid again once they have settled.
+            rescanLeft = RescanDelaySeconds;
+            if (hero.state == LevelState.TOWN) castlePortal = scene.FindObjectOfType<TeleportToCastle>();
+            lastState = hero.state;
+            stateSeconds = 0f;
+            path.Clear();
+            dodgeLeft = approachLeft = stepBackLeft = atPortalSeconds = standWithoutKill = 0f;
+        }
+        stateSeconds += frameSeconds;
+        Rescan(frameSeconds);
+        if (hero.state != LevelState.WAITING_TO_START && returnHeld) PressReturn(false);
+
+        switch (hero.state)
+        {
+            case LevelState.WAITING_TO_START:
+                // A fresh press every other frame: the title reacts to the key going down.
+                PressReturn(!returnHeld);
+                Stand("title");
+                break;
+            case LevelState.TOWN:
+                Town(hero, frameSeconds);
+                break;
+            case LevelState.COMBAT:
+                Combat(hero, frameSeconds);
+                break;
+            case LevelState.DEAD:
+                Stand("dead");
+                if (stateSeconds >= ScreenWaitSeconds && stateSeconds - frameSeconds < ScreenWaitSeconds)
+                    Press(UIController.instance?.gameOver, RestartControl);
+                break;
+            case LevelState.LEVEL_UP:
+                Stand("overlay");
+                if (stateSeconds >= ScreenWaitSeconds && stateSeconds - frameSeconds < ScreenWaitSeconds)
+                    Press(UIController.instance?.LevelUpCanvas?.sceneObject, null);
+                break;
+            default:
+                Stand("wait");
+                break;
+        }
+    }
+
+    void Town(MainCharacterController hero, float frameSeconds)
+    {
+        var here = Planar(hero.transform.position);
+        var portal = Planar(castlePortal != null ? castlePortal.transform.position : TownMap.CastlePortal);
+        if (stepBackLeft > 0f)
+        {
+            // The portal answers a fresh touch only: step off it and come back.
+            stepBackLeft -= frameSeconds;
+            Walk(-Vector2.UnitY, "town");
+            return;
+        }
+        if (Vector2.Distance(here, portal) < PortalReach)
+        {
+            atPortalSeconds += frameSeconds;
+            if (atPortalSeconds >= PortalRetrySeconds)
+            {
+                atPortalSeconds = 0f;
+                stepBackLeft = StepBackSeconds;
+            }
+            Stand("portal");
+            return;
+        }
+        WalkTo(here, portal, frameSeconds, "town");
+    }
+
+    void Combat(MainCharacterController hero, float frameSeconds)
+    {
+        var here = Planar(hero.transform.position);
+        var spawner = ImmobileSpawnController.instance;
+        int live = CountLive(spawner);
+        if (live < liveMonsters || live == 0) standWithoutKill = 0f;
+        liveMonsters = live;
+
+        var door = hero.nextLevelDoor;
+        bool doorOpen = live == 0 && door != null && door.activeInHierarchy && spawner is not { isSpawning: true };
+        // The room's walls are final once it is clear.
+        if (doorOpen && !wasDoorOpen) rescanLeft = RescanDelaySeconds;
+        wasDoorOpen = doorOpen;
+
+        if (dodgeLeft > 0f)
+        {
+            dodgeLeft -= frameSeconds;
+            Walk(dodge, "dodge");
+            return;
+        }
+        if (FindThreat(here, spawner, out var away))
+        {
+            dodge = Clear(here, away);
+            dodgeLeft = DodgeSeconds;
+            approachLeft = 0f;
+            Walk(dodge, "dodge");
+            return;
+        }
+
+        if (doorOpen)
+        {
+            WalkToDoor(here, Planar(door!.transform.position), frameSeconds);
+            return;
+        }
+
+        var target = hero.selectedEnemy;
+        if (approachLeft > 0f && target != null && Vector2.Distance(here, Planar(target.transform.position)) > ApproachDistance)
+        {
+            approachLeft -= frameSeconds;
+            WalkTo(here, Planar(target.transform.position), frameSeconds, "approach");
+            return;
+        }
+        approachLeft = 0f;
+
+        standWithoutKill += frameSeconds;
+        if (live > 0 && standWithoutKill >= StandWithoutKillSeconds)
+        {
+            // Shots that never land are stopped by a wall: get a little closer.
+            standWithoutKill = 0f;
+            approachLeft = ApproachSeconds;
+            rescanLeft = 0f;
+        }
+        Stand("shoot");
+    }
+
+    void WalkToDoor(Vector2 here, Vector2 door, float frameSeconds, string name = "door")
+    {
+        // The path grid ends below the door, in the wall: follow it there, then push on into the doorway.
+        if (path.Count > 0 && pathIndex >= path.Count && pathGoal == door)
+        {
+            Walk(Vector2.Normalize(door - here), name);
+            return;
+        }
+        WalkTo(here, door, frameSeconds, name);
+        if (activity == "arrived") Walk(Vector2.Normalize(door - here), name);
+    }
+
+    /// <summary>Follows a path round the walls, searched again every half second or when the goal moves.</summary>
+    void WalkTo(Vector2 here, Vector2 goal, float frameSeconds, string name)
+    {
+        repathLeft -= frameSeconds;
+        if (rescanLeft >= 0f)
+        {
+            Stand(name);
+            return;
+        }
+        if (path.Count == 0 || goal != pathGoal || repathLeft <= 0f)
+        {
+            repathLeft = RepathSeconds;
+            pathGoal = goal;
+            pathIndex = 1;
+            if (!grid.FindPath(here, goal, path))
+            {
+                path.Clear();
+                path.Add(here);
+                path.Add(goal);
+            }
+        }
+        while (pathIndex < path.Count && Vector2.Distance(here, path[pathIndex]) < WaypointReach) pathIndex++;
+        if (pathIndex >= path.Count)
+        {
+            Stand("arrived");
+            return;
+        }
+        Walk(Vector2.Normalize(path[pathIndex] - here), name);
+    }
+
+    /// <summary>The nearest danger: a monster projectile whose lane crosses the hero, or a monster too close.</summary>
+    bool FindThreat(Vector2 here, ImmobileSpawnController? spawner, out Vector2 away)
+    {
+        away = Vector2.Zero;
+        float nearest = float.MaxValue;
+        int count = Physics2D.OverlapCircle(here, ShotWatchRadius, shotMask, hits);
+        for (int i = 0; i < count; i++)
+        {
+            var shot = hits[i].GetComponentInParent<MonsterBullet>();
+            if (shot == null) continue;
+            var at = Planar(shot.transform.position);
+            var offset = here - at;
+            var heading = shot.isHomingMissile ? offset : new Vector2(shot.direction.X, shot.direction.Y);
+            if (heading.LengthSquared() < 1e-6f) continue;
+            heading = Vector2.Normalize(heading);
+            float ahead = Vector2.Dot(offset, heading);
+            var side = new Vector2(-heading.Y, heading.X);
+            float lane = Vector2.Dot(offset, side);
+            if (ahead <= 0f || MathF.Abs(lane) > ShotLaneWidth || ahead >= nearest) continue;
+            nearest = ahead;
+            away = lane >= 0f ? side : -side;
+        }
+        if (spawner == null) return nearest < float.MaxValue;
+        var monsters = spawner.activeMonsters;
+        for (int i = 0; i < monsters.Count; i++)
+        {
+            var monster = monsters[i];
+            if (monster == null || monster.isDead) continue;
+            var offset = here - Planar(monster.transform.position);
+            float distance = offset.Length();
+            if (distance >= MonsterTooClose || distance >= nearest) continue;
+            nearest = distance;
+            away = distance > 1e-4f ? offset / distance : Vector2.UnitY;
+        }
+        return nearest < float.MaxValue;
+    }
+
+    /// <summary>The wanted step, or the first turn of it that is not straight into a wall.</summary>
+    Vector2 Clear(Vector2 here, Vector2 wanted)
+    {
+        Span<Vector2> tries = [wanted, -wanted, new(-wanted.Y, wanted.X), new(wanted.Y, -wanted.X)];
+        foreach (var step in tries)
+            if (Physics2D.Raycast(here, step, WallProbe, wallMask).collider is null) return step;
+        return wanted;
+    }
+
+    static int CountLive(ImmobileSpawnController? spawner)
+    {
+        if (spawner == null) return 0;
+        int live = 0;
+        var monsters = spawner.activeMonsters;
+        for (int i = 0; i < monsters.Count; i++)
+            if (monsters[i] != null && !monsters[i].isDead) live++;
+        return live;
+    }
+
+    void Rescan(float frameSeconds)
+    {
+        if (rescanLeft < 0f) return;
+        rescanLeft -= frameSeconds;
+        if (rescanLeft > 0f) return;
+        rescanLeft = -1f;
+        Physics2D.SyncTransforms();
+        grid.Scan(blocked);
+        path.Clear();
+    }
+
+    void PressReturn(bool down)
+    {
+        returnHeld = down;
+        scene.input.SetKey(Key.Return, down);
+    }
+
+    /// <summary>Clicks the named control of a screen, or its first one when no name is given.</summary>
+    static void Press(SceneObject? screen, string? name)
+    {
+        if (screen is null || !screen.activeInHierarchy) return;
+        foreach (var button in screen.GetComponentsInChildren<UIButton>())
+        {
+            if (!button.isActiveAndEnabled || !button.interactable || (name is not null && button.sceneObject.name != name)) continue;
+            button.onClick.Invoke();
+            return;
+        }
+    }
+
+    void Walk(Vector2 direction, string name)
+    {
+        activity = name;
+        scene.input.SetDevice(InputDevice.Gamepad, direction);
+    }
+
+    void Stand(string name)
+    {
+        activity = name;
+        scene.input.SetDevice(InputDevice.Gamepad, Vector2.Zero);
+    }
+
+    static Vector2 Planar(Vector3 v) => new(v.X, v.Y);
+}
