@@ -27,6 +27,7 @@ public sealed class AutoplayPilot
     const float PortalRetrySeconds = 3f;
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
+    const string CloseControl = "Close";
     const float GridNodeSize = 0.25f;
 
     /// <summary>The hero's own clearance: the one-unit lanes of the town stay open on a grid this fine.</summary>
@@ -50,11 +51,14 @@ public sealed class AutoplayPilot
     LevelState lastState = (LevelState)(-1);
     float stateSeconds;
     float rescanLeft = -1f;
+    SceneObject? screen;
+    float screenSeconds;
     float atPortalSeconds;
     float stepBackLeft;
     bool returnHeld;
     bool wasDoorOpen;
     TeleportToCastle? castlePortal;
+    NextLevelPortal? stairsDown;
 
     public AutoplayPilot(Scene scene)
     {
@@ -97,6 +101,7 @@ public sealed class AutoplayPilot
         Rescan(frameSeconds);
         if (hero.state != LevelState.WAITING_TO_START && returnHeld) PressReturn(false);
 
+        if (AnswerScreen(frameSeconds)) return;
         switch (hero.state)
         {
             case LevelState.WAITING_TO_START:
@@ -110,21 +115,42 @@ public sealed class AutoplayPilot
             case LevelState.COMBAT:
                 Combat(hero, frameSeconds);
                 break;
-            case LevelState.DEAD:
-                Stand("dead");
-                if (stateSeconds >= ScreenWaitSeconds && stateSeconds - frameSeconds < ScreenWaitSeconds)
-                    Press(UIController.instance?.gameOver, RestartControl);
-                break;
-            case LevelState.LEVEL_UP:
-                Stand("overlay");
-                if (stateSeconds >= ScreenWaitSeconds && stateSeconds - frameSeconds < ScreenWaitSeconds)
-                    Press(UIController.instance?.LevelUpCanvas?.sceneObject, null);
-                break;
             default:
                 Stand("wait");
                 break;
         }
     }
+
+    /// <summary>
+    /// A screen over play (game over, boss victory, the overlay) is looked at for a moment and then answered with its
+    /// control: restart, onward, close. True while one is shown.
+    /// </summary>
+    bool AnswerScreen(float frameSeconds)
+    {
+        var ui = UIController.instance;
+        if (ui is null) return false;
+        string? control = null;
+        SceneObject? shown = null;
+        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, RestartControl);
+        else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
+        else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
+        if (shown != screen)
+        {
+            screen = shown;
+            screenSeconds = 0f;
+        }
+        if (shown is null) return false;
+        Stand("screen");
+        screenSeconds += frameSeconds;
+        if (screenSeconds >= ScreenWaitSeconds)
+        {
+            screenSeconds = 0f;
+            Press(shown, control);
+        }
+        return true;
+    }
+
+    static bool Shown(SceneObject? obj) => obj is not null && obj.activeInHierarchy;
 
     void Town(MainCharacterController hero, float frameSeconds)
     {
@@ -183,6 +209,11 @@ public sealed class AutoplayPilot
         if (doorOpen)
         {
             WalkToDoor(here, Planar(door!.transform.position), frameSeconds);
+            return;
+        }
+        if (live == 0 && StairsDown(hero) is { } stairs)
+        {
+            WalkTo(here, Planar(stairs.transform.position), frameSeconds, "stairs");
             return;
         }
 
@@ -294,6 +325,17 @@ public sealed class AutoplayPilot
         return wanted;
     }
 
+    /// <summary>The way on down once a boss is beaten (not the town portal beside it), when it is shown.</summary>
+    NextLevelPortal? StairsDown(MainCharacterController hero)
+    {
+        var stairs = hero.nextLevelStairs;
+        if (stairs == null || !stairs.activeInHierarchy) return null;
+        if (stairsDown == null)
+            foreach (var portal in stairs.GetComponentsInChildren<NextLevelPortal>())
+                if (portal is not TeleportToTown) stairsDown = portal;
+        return stairsDown;
+    }
+
     static int CountLive(ImmobileSpawnController? spawner)
     {
         if (spawner == null) return 0;
@@ -322,9 +364,8 @@ public sealed class AutoplayPilot
     }
 
     /// <summary>Clicks the named control of a screen, or its first one when no name is given.</summary>
-    static void Press(SceneObject? screen, string? name)
+    static void Press(SceneObject screen, string? name)
     {
-        if (screen is null || !screen.activeInHierarchy) return;
         foreach (var button in screen.GetComponentsInChildren<UIButton>())
         {
             if (!button.isActiveAndEnabled || !button.interactable || (name is not null && button.sceneObject.name != name)) continue;

@@ -100,4 +100,47 @@ public sealed class AutoplayPilotTests
         Assert.Equal(Vector2.Zero, game.scene.input.Direction);
         Assert.True(game.hero.canFire);
     }
+
+    [Fact]
+    public void GameOver_ThePilotPressesRestartAfterAMoment()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        var pilot = new AutoplayPilot(game.scene);
+        game.hero.ApplyDamage(game.hero.Hp + 1, false);
+
+        for (int frame = 0; frame < 60 * 3 && game.hero.state == LevelState.DEAD; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+        }
+
+        Assert.NotEqual(LevelState.DEAD, game.hero.state);
+        Assert.False(UIController.instance!.gameOver!.activeSelf);
+    }
+
+    [Fact]
+    public void BossBeaten_ThePilotTakesTheStairsDownNotTheTownPortal()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        var pilot = new AutoplayPilot(game.scene);
+        var hero = game.hero;
+        game.StepSeconds(0.1f);
+        // No monster comes: the spawner stops, and the stairs are shown as after a boss.
+        ImmobileSpawnController.instance!.StopAllRoutines();
+        var stairs = hero.nextLevelStairs!;
+        stairs.SetActive(true);
+        hero.transform.position = new Vector3(3.5f, 2f, 0f);
+        bool used = false;
+
+        for (int frame = 0; frame < 60 * 15 && !used; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+            used = !stairs.activeSelf;
+        }
+
+        Assert.True(used, $"The stairs were not reached; the pilot was at {hero.transform.position} doing \"{pilot.activity}\".");
+        var at = hero.transform.position;
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(PortalBuilder.StairsPosition.X, PortalBuilder.StairsPosition.Y)) < 1f);
+    }
 }
