@@ -18,9 +18,12 @@ public sealed class AutoplayPilot
     const float WallProbe = 0.6f;
     const float WaypointReach = 0.1f;
     const float RepathSeconds = 0.5f;
-    const float StandWithoutKillSeconds = 8f;
+    const float StandWithoutHitSeconds = 4f;
     const float ApproachSeconds = 1.5f;
-    const float ApproachDistance = 2f;
+    const float ApproachDistance = 1f;
+
+    /// <summary>The hero's shots leave from a unit below its feet.</summary>
+    static readonly Vector2 FireOffset = new(0f, -1f);
     const float ScreenWaitSeconds = 2f;
     const float RescanDelaySeconds = 0.25f;
     const float PortalReach = 0.3f;
@@ -46,8 +49,8 @@ public sealed class AutoplayPilot
     Vector2 dodge;
     float dodgeLeft;
     float approachLeft;
-    float standWithoutKill;
-    int liveMonsters;
+    float standWithoutHit;
+    int liveHp;
     LevelState lastState = (LevelState)(-1);
     float stateSeconds;
     float rescanLeft = -1f;
@@ -95,7 +98,7 @@ public sealed class AutoplayPilot
             lastState = hero.state;
             stateSeconds = 0f;
             path.Clear();
-            dodgeLeft = approachLeft = stepBackLeft = atPortalSeconds = standWithoutKill = 0f;
+            dodgeLeft = approachLeft = stepBackLeft = atPortalSeconds = standWithoutHit = 0f;
         }
         stateSeconds += frameSeconds;
         Rescan(frameSeconds);
@@ -181,9 +184,10 @@ public sealed class AutoplayPilot
     {
         var here = Planar(hero.transform.position);
         var spawner = ImmobileSpawnController.instance;
-        int live = CountLive(spawner);
-        if (live < liveMonsters || live == 0) standWithoutKill = 0f;
-        liveMonsters = live;
+        int live = CountLive(spawner, out int hp);
+        // Hit points going down mean the shots land.
+        if (hp < liveHp || live == 0) standWithoutHit = 0f;
+        liveHp = hp;
 
         var door = hero.nextLevelDoor;
         bool doorOpen = live == 0 && door != null && door.activeInHierarchy && spawner is not { isSpawning: true };
@@ -218,19 +222,23 @@ public sealed class AutoplayPilot
         }
 
         var target = hero.selectedEnemy;
-        if (approachLeft > 0f && target != null && Vector2.Distance(here, Planar(target.transform.position)) > ApproachDistance)
+        if (target != null && (approachLeft > 0f || WallBetween(here + FireOffset, Planar(target.transform.position))))
         {
-            approachLeft -= frameSeconds;
-            WalkTo(here, Planar(target.transform.position), frameSeconds, "approach");
-            return;
+            // Shots would hit a wall, or have not landed for a while: walk round towards the target.
+            var at = Planar(target.transform.position);
+            if (approachLeft > 0f) approachLeft -= frameSeconds;
+            if (Vector2.Distance(here, at) > ApproachDistance)
+            {
+                WalkTo(here, at, frameSeconds, "approach");
+                return;
+            }
         }
         approachLeft = 0f;
 
-        standWithoutKill += frameSeconds;
-        if (live > 0 && standWithoutKill >= StandWithoutKillSeconds)
+        standWithoutHit += frameSeconds;
+        if (live > 0 && standWithoutHit >= StandWithoutHitSeconds)
         {
-            // Shots that never land are stopped by a wall: get a little closer.
-            standWithoutKill = 0f;
+            standWithoutHit = 0f;
             approachLeft = ApproachSeconds;
             rescanLeft = 0f;
         }
@@ -336,13 +344,27 @@ public sealed class AutoplayPilot
         return stairsDown;
     }
 
-    static int CountLive(ImmobileSpawnController? spawner)
+    bool WallBetween(Vector2 from, Vector2 to)
     {
+        var offset = to - from;
+        float distance = offset.Length();
+        return distance > 1e-4f && Physics2D.Raycast(from, offset / distance, distance, wallMask).collider is not null;
+    }
+
+    /// <summary>The live monsters, and the hit points they have left between them.</summary>
+    static int CountLive(ImmobileSpawnController? spawner, out int hp)
+    {
+        hp = 0;
         if (spawner == null) return 0;
         int live = 0;
         var monsters = spawner.activeMonsters;
         for (int i = 0; i < monsters.Count; i++)
-            if (monsters[i] != null && !monsters[i].isDead) live++;
+        {
+            var monster = monsters[i];
+            if (monster == null || monster.isDead) continue;
+            live++;
+            hp += monster.hp;
+        }
         return live;
     }
 

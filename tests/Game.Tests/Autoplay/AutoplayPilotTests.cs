@@ -86,9 +86,10 @@ public sealed class AutoplayPilotTests
     {
         using var game = new GameFixture(new BuildOptions { startInRoom = true });
         var pilot = new AutoplayPilot(game.scene);
-        var monster = game.AddMonster(new Vector3(3.5f, 10f, 0f));
+        // At the entrance, the monster just past the point the shots leave from: no wall between, too far to step away from.
+        var monster = game.AddMonster(new Vector3(3.5f, 0.2f, 0f));
         ImmobileSpawnController.instance!.AddMonsterToSpawnList(monster);
-        game.hero.transform.position = new Vector3(3.5f, 4f, 0f);
+        game.hero.transform.position = new Vector3(3.5f, 1.5f, 0f);
 
         for (int i = 0; i < 3; i++)
         {
@@ -142,5 +143,25 @@ public sealed class AutoplayPilotTests
         Assert.True(used, $"The stairs were not reached; the pilot was at {hero.transform.position} doing \"{pilot.activity}\".");
         var at = hero.transform.position;
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(PortalBuilder.StairsPosition.X, PortalBuilder.StairsPosition.Y)) < 1f);
+    }
+
+    [Fact]
+    public void AMonsterBehindAWall_ThePilotWalksRoundTowardsIt()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        var pilot = new AutoplayPilot(game.scene);
+        var monster = game.AddMonster(new Vector3(3.5f, -0.8f, 0f));
+        ImmobileSpawnController.instance!.AddMonsterToSpawnList(monster);
+        game.hero.transform.position = new Vector3(3.5f, 1.5f, 0f);
+        // The monster stands in the bottom wall, past the point the shots leave from.
+
+        for (int i = 0; i < 30; i++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+        }
+
+        Assert.Equal("approach", pilot.activity);
+        Assert.NotEqual(Vector2.Zero, game.scene.input.Direction);
     }
 }
