@@ -16,8 +16,6 @@ public sealed class AutoplayPilot
     const float ShotLaneWidth = 0.45f;
     const float MonsterTooClose = 0.9f;
     const float WallProbe = 0.6f;
-    const float WaypointReach = 0.1f;
-    const float RepathSeconds = 0.5f;
     const float StandWithoutHitSeconds = 4f;
     const float ApproachSeconds = 1.5f;
     const float ApproachDistance = 1f;
@@ -31,21 +29,12 @@ public sealed class AutoplayPilot
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
     const string CloseControl = "Close";
-    const float GridNodeSize = 0.25f;
-
-    /// <summary>The hero's own clearance: the one-unit lanes of the town stay open on a grid this fine.</summary>
-    const float Clearance = HeroBuilder.Radius;
 
     readonly Scene scene;
-    readonly List<Vector2> path = new();
     readonly List<Collider> hits = new();
     readonly int shotMask, monsterMask, wallMask;
-    readonly GridGraph grid;
-    readonly Func<Vector2, float, bool> blocked;
+    readonly PilotRoute route;
 
-    Vector2 pathGoal;
-    int pathIndex;
-    float repathLeft;
     Vector2 dodge;
     float dodgeLeft;
     float approachLeft;
@@ -53,7 +42,6 @@ public sealed class AutoplayPilot
     int liveHp;
     LevelState lastState = (LevelState)(-1);
     float stateSeconds;
-    float rescanLeft = -1f;
     SceneObject? screen;
     float screenSeconds;
     float atPortalSeconds;
@@ -69,11 +57,8 @@ public sealed class AutoplayPilot
         shotMask = 1 << Layers.Get("MonsterBullet");
         monsterMask = 1 << Layers.Get("Monster");
         wallMask = 1 << Layers.Get("Wall");
-        grid = new GridGraph(
-            new Vector2(ArenaBuilder.Width / 2f, ArenaBuilder.Height / 2f),
-            (int)(ArenaBuilder.Width / GridNodeSize), (int)(ArenaBuilder.Height / GridNodeSize), GridNodeSize);
-        blocked = (point, _) => Physics2D.OverlapCircle(point, Clearance, wallMask, hits) > 0;
-        rescanLeft = RescanDelaySeconds;
+        route = new PilotRoute(wallMask);
+        route.RescanSoon(RescanDelaySeconds);
     }
 
     /// <summary>What the pilot is doing, for the report and for a watcher: "title", "walk", "dodge", "shoot"...</summary>
@@ -93,15 +78,14 @@ public sealed class AutoplayPilot
         if (hero.state != lastState)
         {
             // A new phase may bring other walls (town, the next room): scan the path grid again once they have settled.
-            rescanLeft = RescanDelaySeconds;
+            route.RescanSoon(RescanDelaySeconds);
             if (hero.state == LevelState.TOWN) castlePortal = scene.FindObjectOfType<TeleportToCastle>();
             lastState = hero.state;
             stateSeconds = 0f;
-            path.Clear();
             dodgeLeft = approachLeft = stepBackLeft = atPortalSeconds = standWithoutHit = 0f;
         }
         stateSeconds += frameSeconds;
-        Rescan(frameSeconds);
+        route.Update(frameSeconds);
         if (hero.state != LevelState.WAITING_TO_START && returnHeld) PressReturn(false);
 
         if (AnswerScreen(frameSeconds)) return;
@@ -187,12 +171,14 @@ public sealed class AutoplayPilot
         int live = CountLive(spawner, out int hp);
         // Hit points going down mean the shots land.
         if (hp < liveHp || live == 0) standWithoutHit = 0f;
+        // The first monster of a room: its walls are up by now.
+        if (live > 0 && liveHp == 0) route.RescanSoon(0f);
         liveHp = hp;
 
         var door = hero.nextLevelDoor;
         bool doorOpen = live == 0 && door != null && door.activeInHierarchy && spawner is not { isSpawning: true };
         // The room's walls are final once it is clear.
-        if (doorOpen && !wasDoorOpen) rescanLeft = RescanDelaySeconds;
+        if (doorOpen && !wasDoorOpen) route.RescanSoon(RescanDelaySeconds);
         wasDoorOpen = doorOpen;
 
         if (dodgeLeft > 0f)
@@ -240,51 +226,23 @@ public sealed class AutoplayPilot
         {
             standWithoutHit = 0f;
             approachLeft = ApproachSeconds;
-            rescanLeft = 0f;
+            route.RescanSoon(0f);
         }
         Stand("shoot");
     }
 
-    void WalkToDoor(Vector2 here, Vector2 door, float frameSeconds, string name = "door")
+    void WalkToDoor(Vector2 here, Vector2 door, float frameSeconds)
     {
         // The path grid ends below the door, in the wall: follow it there, then push on into the doorway.
-        if (path.Count > 0 && pathIndex >= path.Count && pathGoal == door)
-        {
-            Walk(Vector2.Normalize(door - here), name);
-            return;
-        }
-        WalkTo(here, door, frameSeconds, name);
-        if (activity == "arrived") Walk(Vector2.Normalize(door - here), name);
+        if (route.TryStep(here, door, frameSeconds, out var step)) Walk(step, "door");
+        else if (route.arrived) Walk(Vector2.Normalize(door - here), "door");
+        else Stand("door");
     }
 
-    /// <summary>Follows a path round the walls, searched again every half second or when the goal moves.</summary>
     void WalkTo(Vector2 here, Vector2 goal, float frameSeconds, string name)
     {
-        repathLeft -= frameSeconds;
-        if (rescanLeft >= 0f)
-        {
-            Stand(name);
-            return;
-        }
-        if (path.Count == 0 || goal != pathGoal || repathLeft <= 0f)
-        {
-            repathLeft = RepathSeconds;
-            pathGoal = goal;
-            pathIndex = 1;
-            if (!grid.FindPath(here, goal, path))
-            {
-                path.Clear();
-                path.Add(here);
-                path.Add(goal);
-            }
-        }
-        while (pathIndex < path.Count && Vector2.Distance(here, path[pathIndex]) < WaypointReach) pathIndex++;
-        if (pathIndex >= path.Count)
-        {
-            Stand("arrived");
-            return;
-        }
-        Walk(Vector2.Normalize(path[pathIndex] - here), name);
+        if (route.TryStep(here, goal, frameSeconds, out var step)) Walk(step, name);
+        else Stand(route.arrived ? "arrived" : name);
     }
 
     /// <summary>The nearest danger: a monster projectile whose lane crosses the hero, or a monster too close.</summary>
@@ -366,17 +324,6 @@ public sealed class AutoplayPilot
             hp += monster.hp;
         }
         return live;
-    }
-
-    void Rescan(float frameSeconds)
-    {
-        if (rescanLeft < 0f) return;
-        rescanLeft -= frameSeconds;
-        if (rescanLeft > 0f) return;
-        rescanLeft = -1f;
-        Physics2D.SyncTransforms();
-        grid.Scan(blocked);
-        path.Clear();
     }
 
     void PressReturn(bool down)

@@ -33,6 +33,36 @@ public sealed class AutoplayPilotTests
     }
 
     [Fact]
+    public void NewWallsInTheNextRoom_ThePilotFindsItsWayAgain()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        var pilot = new AutoplayPilot(game.scene);
+        var hero = game.hero;
+        var door = hero.nextLevelDoor!;
+        bool doorWasOpen = false;
+        int rooms = 0;
+
+        for (int frame = 0; frame < 60 * 120 && rooms < 3; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+            if (doorWasOpen && !door.activeSelf)
+            {
+                // The next room as the run would make it: other walls, the hero at the entrance, a new spawn.
+                rooms++;
+                hero.levelSubSection++;
+                hero.transform.position = hero.spawnStartDoor!.transform.position + Vector3.UnitY * 1.5f;
+                hero.wallController!.ReconfigureWalls();
+                ImmobileSpawnController.instance!.Spawn();
+            }
+            doorWasOpen = door.activeSelf;
+        }
+
+        Assert.True(rooms == 3, $"{rooms} rooms cleared; the pilot was at {hero.transform.position} doing \"{pilot.activity}\".");
+        Assert.Equal(0, game.scene.exceptionCount);
+    }
+
+    [Fact]
     public void Title_ThePilotStartsTheGameAndWalksRoundTheTownToTheCastlePortal()
     {
         using var game = new GameFixture(new BuildOptions());
@@ -154,14 +184,16 @@ public sealed class AutoplayPilotTests
         ImmobileSpawnController.instance!.AddMonsterToSpawnList(monster);
         game.hero.transform.position = new Vector3(3.5f, 1.5f, 0f);
         // The monster stands in the bottom wall, past the point the shots leave from.
+        bool approached = false;
 
         for (int i = 0; i < 30; i++)
         {
             pilot.Step(GameFixture.Frame);
             game.Step();
+            approached |= pilot.activity == "approach" && game.scene.input.Direction != Vector2.Zero;
         }
 
-        Assert.Equal("approach", pilot.activity);
-        Assert.NotEqual(Vector2.Zero, game.scene.input.Direction);
+        Assert.True(approached);
+        Assert.True(game.hero.transform.position.Y < 1f, $"The hero stayed at {game.hero.transform.position}.");
     }
 }
