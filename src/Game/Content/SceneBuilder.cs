@@ -40,6 +40,7 @@ public static class SceneBuilder
         hero.spawnStartDoor = arena.entranceDoor;
         hero.nextLevelDoor = arena.exitDoor;
         hero.astarSystem = arena.astar;
+        hero.developerCheats = options?.developerCheats == true;
         LayoutBuilder.Build(scene, arena, hero);
         HudBuilder.Build(scene, hero);
 

@@ -1,9 +1,8 @@
 namespace Hollowdeep.Content;
 
 /// <summary>
-/// Developer switch: once the hero's creation has run (this starts after it), puts the hero into combat in room 0
-/// of the chosen floor with an item equipped, dresses the room with a wall layout and lets the spawner fill it
-/// from the design data.
+/// Developer switch: once the hero's creation has run (this starts after it), enters the dungeon at room 0 of the
+/// chosen floor with an item equipped, as the castle portal would.
 /// </summary>
 public sealed class StartInRoomSwitch : Behaviour
 {
@@ -17,20 +16,9 @@ public sealed class StartInRoomSwitch : Behaviour
         hero.Level = Math.Max(1, floor);
         hero.levelSubSection = 0;
         if (!string.IsNullOrEmpty(equipKey)) Equip(hero, equipKey);
-        hero.state = LevelState.COMBAT;
-        // As if the run had begun: no title screen, the dungeon's music, the HUD showing the floor.
-        var ui = UIController.instance;
-        if (ui is not null)
-        {
-            ui.titleScreen?.SetActive(false);
-            ui.DrawUI();
-        }
-        MusicManager.instance?.PlayZORV();
-        if (hero.wallController != null) hero.wallController.ReconfigureWalls();
-        var spawner = ImmobileSpawnController.instance;
-        if (spawner is null) return;
-        spawner.FillWithCustomMonsters();
-        spawner.Spawn();
+        // As if the run had begun: no title screen, then the real entry into the dungeon, keeping the chosen floor.
+        UIController.instance?.titleScreen?.SetActive(false);
+        hero.StartGame(false);
     }
 
     static void Equip(MainCharacterController hero, string key)

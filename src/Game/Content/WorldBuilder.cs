@@ -115,7 +115,7 @@ public static class WorldBuilder
         return controller;
     }
 
-    /// <summary>The town's hedge, houses, castle front and fountain as solid walls, shown only in town.</summary>
+    /// <summary>The town's hedge, houses, castle front and fountain as solid walls, and the castle portal; shown only in town.</summary>
     static SceneObject BuildTownWalls(Scene scene)
     {
         var root = scene.CreateObject("TownWalls");
@@ -128,6 +128,7 @@ public static class WorldBuilder
             wall.transform.position = new Vector3(centre, 0f);
             wall.AddComponent<BoxCollider>().size = size;
         }
+        PortalBuilder.AddPortal<TeleportToCastle>(scene, root.transform, "CastlePortal", TownMap.CastlePortal, "portal_castle");
         root.SetActive(false);
         return root;
     }

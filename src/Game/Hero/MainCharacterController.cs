@@ -146,6 +146,7 @@ public partial class MainCharacterController : Behaviour
         if (loaded is not null) model = loaded;
         model.DataChanged -= PlayerModelChanged;
         model.DataChanged += PlayerModelChanged;
+        PlayerModel.levelUp = LevelUp;
         model.hp = maxHp;
         model.level = 1;
 

@@ -9,16 +9,14 @@ public sealed class PortalTests
 
     static GameFixture Game()
     {
+        // In a real room: its monsters are still on their way, so the exit is not shown again by a cleared room.
         var game = new GameFixture();
-        game.hero.state = LevelState.COMBAT;
-        game.scene.log.capture = true;
+        game.hero.StartGame(true);
+        AnalyticsProxy.sentEvents.Clear();
         return game;
     }
 
-    static int Calls(GameFixture game, string operation) => game.scene.log.Count(LogLevel.Info, operation);
-
-    static List<string> HeroCalls(GameFixture game) =>
-        game.scene.log.entries.Where(e => e.caller == "MainCharacterController.Portals").Select(e => e.message).ToList();
+    static int Sent(string name) => AnalyticsProxy.sentEvents.Count(e => e == name);
 
     static void Touch(GameFixture game, Vector3 position)
     {
@@ -29,7 +27,7 @@ public sealed class PortalTests
     }
 
     [Fact]
-    public void ExitDoor_TouchedTwiceInOneShowing_AdvancesOnce_AndShowingItAgainRearmsIt()
+    public void ExitDoor_TouchedTwiceInOneShowing_AdvancesOneRoom_AndShowingItAgainRearmsIt()
     {
         using var game = Game();
         var door = game.hero.nextLevelDoor!;
@@ -38,16 +36,16 @@ public sealed class PortalTests
 
         Touch(game, inDoorway);
         Touch(game, inDoorway);
-        Assert.Equal(1, Calls(game, "NextLevelPortalActivated"));
+        Assert.Equal(1, game.hero.levelSubSection);
         Assert.False(door.activeSelf);
 
         door.SetActive(true);
         Touch(game, inDoorway);
-        Assert.Equal(2, Calls(game, "NextLevelPortalActivated"));
+        Assert.Equal(2, game.hero.levelSubSection);
     }
 
     [Fact]
-    public void Portal_WhoseShownObjectIsElsewhere_StillFiresOncePerActivation()
+    public void Portal_WhoseShownObjectIsElsewhere_StillAdvancesOncePerActivation()
     {
         using var game = Game();
         var sign = game.scene.CreateObject("Sign");
@@ -57,30 +55,39 @@ public sealed class PortalTests
 
         Touch(game, portal.transform.position);
         Touch(game, portal.transform.position);
-        Assert.Equal(1, Calls(game, "NextLevelPortalActivated"));
+        Assert.Equal(1, game.hero.levelSubSection);
         Assert.False(sign.activeSelf);
 
         portal.sceneObject.SetActive(false);
         portal.sceneObject.SetActive(true);
         Touch(game, portal.transform.position);
-        Assert.Equal(2, Calls(game, "NextLevelPortalActivated"));
+        Assert.Equal(2, game.hero.levelSubSection);
     }
 
     [Fact]
-    public void TownTeleporter_LeavesTheRoomFirst_ThenSendsTheHeroToTown()
+    public void TownTeleporter_AfterABoss_LeavesTheBossFloorFirst_ThenSendsTheHeroToTown()
     {
         using var game = Game();
-        var stairs = game.hero.nextLevelStairs!;
+        var hero = game.hero;
+        hero.BossFight = true;
+        hero.levelSubSection = hero.MAX_SUBSECTION_ROOMS;
+        var stairs = hero.nextLevelStairs!;
         stairs.SetActive(true);
 
         Touch(game, PortalBuilder.TownPortalPosition);
+        game.StepSeconds(1.3f);
 
-        Assert.Equal(["NextLevelPortalActivated", "TownPortalToTown"], HeroCalls(game));
+        Assert.Equal(2, hero.Level);
+        Assert.Equal(0, hero.levelSubSection);
+        Assert.False(hero.BossFight);
+        Assert.Equal(LevelState.TOWN, hero.state);
         Assert.False(stairs.activeSelf);
+        Assert.Equal(1, Sent("BEAT_BOSS"));
+        Assert.Equal(1, Sent("WENT_TO_TOWN"));
     }
 
     [Fact]
-    public void CastlePortal_SendsTheHeroEveryTime_ButNeverAMonster()
+    public void CastlePortal_TouchedTwiceOnTheWay_EntersTheDungeonOnce_AndNeverForAMonster()
     {
         using var game = Game();
         game.hero.state = LevelState.TOWN;
@@ -88,10 +95,14 @@ public sealed class PortalTests
             new Vector3(3.5f, 9.5f, 0f), "portal_castle");
         var monster = game.AddMonster(gate.transform.position);
         monster.sceneObject.AddComponent<CircleCollider>().radius = 0.3f;
+        game.StepSeconds(1.3f);
+        Assert.Equal(LevelState.TOWN, game.hero.state);
 
         Touch(game, gate.transform.position);
         Touch(game, gate.transform.position);
+        game.StepSeconds(1.3f);
 
-        Assert.Equal(["TownPortalToCastle", "TownPortalToCastle"], HeroCalls(game));
+        Assert.Equal(LevelState.COMBAT, game.hero.state);
+        Assert.Equal(1, Sent("ENTER_DUNGEON"));
     }
 }
