@@ -33,32 +33,21 @@ public sealed class AutoplayPilotTests
     }
 
     [Fact]
-    public void NewWallsInTheNextRoom_ThePilotFindsItsWayAgain()
+    public void FromTheTitle_ThePilotClearsTheFloorsRoomsThroughChangingWallsAndStartsTheBossFight()
     {
-        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        using var game = new GameFixture(new BuildOptions());
         var pilot = new AutoplayPilot(game.scene);
-        var hero = game.hero;
-        var door = hero.nextLevelDoor!;
-        bool doorWasOpen = false;
-        int rooms = 0;
+        var report = new RunReport();
 
-        for (int frame = 0; frame < 60 * 120 && rooms < 3; frame++)
+        for (int frame = 0; frame < 60 * 300 && report.bossFightsStarted == 0; frame++)
         {
             pilot.Step(GameFixture.Frame);
             game.Step();
-            if (doorWasOpen && !door.activeSelf)
-            {
-                // The next room as the run would make it: other walls, the hero at the entrance, a new spawn.
-                rooms++;
-                hero.levelSubSection++;
-                hero.transform.position = hero.spawnStartDoor!.transform.position + Vector3.UnitY * 1.5f;
-                hero.wallController!.ReconfigureWalls();
-                ImmobileSpawnController.instance!.Spawn();
-            }
-            doorWasOpen = door.activeSelf;
+            report.Observe();
         }
 
-        Assert.True(rooms == 3, $"{rooms} rooms cleared; the pilot was at {hero.transform.position} doing \"{pilot.activity}\".");
+        Assert.True(report.bossFightsStarted == 1, $"{report.ToJson(game.scene)}; the pilot was at {game.hero.transform.position} doing \"{pilot.activity}\".");
+        Assert.True(report.roomsCleared >= game.hero.MAX_SUBSECTION_ROOMS);
         Assert.Equal(0, game.scene.exceptionCount);
     }
 
@@ -162,16 +151,18 @@ public sealed class AutoplayPilotTests
         stairs.SetActive(true);
         hero.transform.position = new Vector3(3.5f, 2f, 0f);
         bool used = false;
+        var at = hero.transform.position;
 
         for (int frame = 0; frame < 60 * 15 && !used; frame++)
         {
+            // Where the hero stood as it touched a portal: the run moves it on at once.
+            at = hero.transform.position;
             pilot.Step(GameFixture.Frame);
             game.Step();
             used = !stairs.activeSelf;
         }
 
         Assert.True(used, $"The stairs were not reached; the pilot was at {hero.transform.position} doing \"{pilot.activity}\".");
-        var at = hero.transform.position;
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(PortalBuilder.StairsPosition.X, PortalBuilder.StairsPosition.Y)) < 1f);
     }
 
