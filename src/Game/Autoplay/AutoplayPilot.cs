@@ -7,7 +7,9 @@ namespace Hollowdeep;
 /// as a player would: Return on the title screen, the stick along a path round the walls to the castle portal in town
 /// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
 /// for the hero or a monster come too close. It reads only what the screen shows (the hero's state and position, the
-/// live monsters, the projectiles, the doors); a game over is answered with the screen's restart control.
+/// live monsters, the projectiles, the doors, the stairs); a screen over play is answered with its control after a
+/// moment (restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
+/// landed for a while, or a wall stands in their way, it walks round towards its target.
 /// </summary>
 public sealed class AutoplayPilot
 {
@@ -19,9 +21,6 @@ public sealed class AutoplayPilot
     const float StandWithoutHitSeconds = 4f;
     const float ApproachSeconds = 1.5f;
     const float ApproachDistance = 1f;
-
-    /// <summary>The hero's shots leave from a unit below its feet.</summary>
-    static readonly Vector2 FireOffset = new(0f, -1f);
     const float ScreenWaitSeconds = 2f;
     const float RescanDelaySeconds = 0.25f;
     const float PortalReach = 0.3f;
@@ -30,9 +29,12 @@ public sealed class AutoplayPilot
     const string RestartControl = "Restart";
     const string CloseControl = "Close";
 
+    /// <summary>The hero's shots leave from a unit below its feet.</summary>
+    static readonly Vector2 FireOffset = new(0f, -1f);
+
     readonly Scene scene;
     readonly List<Collider> hits = new();
-    readonly int shotMask, monsterMask, wallMask;
+    readonly int shotMask, wallMask;
     readonly PilotRoute route;
 
     Vector2 dodge;
@@ -41,7 +43,6 @@ public sealed class AutoplayPilot
     float standWithoutHit;
     int liveHp;
     LevelState lastState = (LevelState)(-1);
-    float stateSeconds;
     SceneObject? screen;
     float screenSeconds;
     float atPortalSeconds;
@@ -55,13 +56,12 @@ public sealed class AutoplayPilot
     {
         this.scene = scene;
         shotMask = 1 << Layers.Get("MonsterBullet");
-        monsterMask = 1 << Layers.Get("Monster");
         wallMask = 1 << Layers.Get("Wall");
         route = new PilotRoute(wallMask);
         route.RescanSoon(RescanDelaySeconds);
     }
 
-    /// <summary>What the pilot is doing, for the report and for a watcher: "title", "walk", "dodge", "shoot"...</summary>
+    /// <summary>What the pilot is doing: "title", "town", "portal", "shoot", "dodge", "approach", "door", "stairs", "screen"...</summary>
     public string activity { get; private set; } = "wait";
 
     /// <summary>Writes this frame's input; frameSeconds is the length of the frame about to be ticked.</summary>
@@ -81,10 +81,8 @@ public sealed class AutoplayPilot
             route.RescanSoon(RescanDelaySeconds);
             if (hero.state == LevelState.TOWN) castlePortal = scene.FindObjectOfType<TeleportToCastle>();
             lastState = hero.state;
-            stateSeconds = 0f;
             dodgeLeft = approachLeft = stepBackLeft = atPortalSeconds = standWithoutHit = 0f;
         }
-        stateSeconds += frameSeconds;
         route.Update(frameSeconds);
         if (hero.state != LevelState.WAITING_TO_START && returnHeld) PressReturn(false);
 
