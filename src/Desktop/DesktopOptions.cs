@@ -9,6 +9,8 @@ public sealed class DesktopOptions
         usage: Hollowdeep.Desktop [options]
           --seed N            seed of the game's random source (default 0)
           --frames N          quit after N frames
+          --seconds N         quit after N seconds of play at 60 frames a second (sets --frames)
+          --report            print the run's figures as one line of JSON at the end
           --screenshot PATH   save the last frame as a PNG
           --data-dir DIR      keep saves in DIR (sets HOLLOWDEEP_DATA_DIR)
           --headless          no window: step the game at 60 frames per second of simulated time
@@ -24,6 +26,7 @@ public sealed class DesktopOptions
         """;
 
     public const int HeadlessDefaultFrames = 600;
+    public const int FramesPerSecond = 60;
 
     public int seed;
     public int frames;
@@ -35,6 +38,7 @@ public sealed class DesktopOptions
     public string? equipKey;
     public bool headless;
     public bool autoplay;
+    public bool report;
     public bool stress;
     public bool demo;
     public int windowWidth = Letterbox.Width;
@@ -55,7 +59,8 @@ public sealed class DesktopOptions
                 case "--stress": options.stress = true; break;
                 case "--demo": options.demo = true; break;
                 case "--room": options.room = true; break;
-                case "--seed" or "--frames" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
+                case "--report": options.report = true; break;
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -84,6 +89,11 @@ public sealed class DesktopOptions
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed);
             case "--frames":
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out frames) && frames >= 0;
+            case "--seconds":
+                if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seconds) || seconds < 0 || seconds > int.MaxValue / FramesPerSecond)
+                    return false;
+                frames = seconds * FramesPerSecond;
+                return true;
             case "--screenshot":
                 screenshot = value;
                 return true;

@@ -45,10 +45,19 @@ public static class Program
     static int RunHeadless(DesktopOptions options)
     {
         int frames = options.frames > 0 ? options.frames : DesktopOptions.HeadlessDefaultFrames;
+        const float frameSeconds = 1f / DesktopOptions.FramesPerSecond;
         var watch = Stopwatch.StartNew();
         var scene = BuildScene(options);
-        for (int i = 0; i < frames; i++) scene.Tick(1f / 60f);
-        Console.WriteLine($"Headless: {frames} frames ({scene.clock.time:0.00} s simulated) in {watch.Elapsed.TotalMilliseconds:0} ms, {scene.exceptionCount} exceptions.");
+        var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
+        var report = options.report ? new RunReport() : null;
+        for (int i = 0; i < frames; i++)
+        {
+            pilot?.Step(frameSeconds);
+            scene.Tick(frameSeconds);
+            report?.Observe();
+        }
+        if (report is not null) Console.WriteLine(report.ToJson(scene));
+        else Console.WriteLine($"Headless: {frames} frames ({scene.clock.time:0.00} s simulated) in {watch.Elapsed.TotalMilliseconds:0} ms, {scene.exceptionCount} exceptions.");
         return 0;
     }
 
@@ -73,6 +82,8 @@ public static class Program
         {
             var scene = BuildScene(options);
             var ui = new UIInput(scene);
+            var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
+            var report = options.report ? new RunReport() : null;
             int frameRate = -1;
             for (int frame = 0; options.frames == 0 || frame < options.frames; frame++)
             {
@@ -81,9 +92,12 @@ public static class Program
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 long start = Stopwatch.GetTimestamp();
-                input.Update(scene.input, ui);
+                float frameSeconds = Raylib.GetFrameTime();
+                if (pilot is not null) pilot.Step(frameSeconds);
+                else input.Update(scene.input, ui);
                 if (scene.input.GetKeyDown(Key.F3)) renderer.debug.visible = !renderer.debug.visible;
-                scene.Tick(Raylib.GetFrameTime());
+                scene.Tick(frameSeconds);
+                report?.Observe();
                 audio?.Pump();
                 long ticked = Stopwatch.GetTimestamp();
                 renderer.Draw(scene, input.stick);
@@ -93,6 +107,7 @@ public static class Program
                 stats.Add(start, ticked, drawn, Stopwatch.GetTimestamp());
             }
             Console.WriteLine(stats.Summary(options.stress ? DemoScene.StressSprites : 0));
+            if (report is not null) Console.WriteLine(report.ToJson(scene));
         }
         finally
         {

@@ -1,0 +1,52 @@
+using Hollowdeep.Content;
+using Hollowdeep.Game.Tests.Fixtures;
+using Newtonsoft.Json.Linq;
+
+namespace Hollowdeep.Game.Tests.Autoplay;
+
+public sealed class RunReportTests
+{
+    [Fact]
+    public void Report_CountsDeathsAndKills_NotMonstersThatWereOnlyRemoved()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        var spawner = ImmobileSpawnController.instance!;
+        var report = new RunReport();
+        var killed = game.AddMonster(new Vector3(2f, 8f, 0f));
+        var removed = game.AddMonster(new Vector3(5f, 8f, 0f));
+        spawner.AddMonsterToSpawnList(killed);
+        spawner.AddMonsterToSpawnList(removed);
+        report.Observe();
+
+        killed.ApplyDamage(killed.hp + 1, false);
+        game.scene.Destroy(removed.sceneObject);
+        game.Step();
+        report.Observe();
+        game.hero.ApplyDamage(game.hero.Hp + 1, false);
+        game.Step();
+        report.Observe();
+        report.Observe();
+
+        Assert.Equal((1, 1), (report.kills, report.deaths));
+    }
+
+    [Fact]
+    public void Report_IsOneLineOfJsonWithTheRunsFigures()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true, floor = 2 });
+        game.hero.model.gold = 42;
+        var report = new RunReport();
+        report.Observe();
+
+        string line = report.ToJson(game.scene);
+
+        Assert.DoesNotContain('\n', line);
+        var json = JObject.Parse(line);
+        Assert.Equal(2, (int)json["floorLevel"]!);
+        Assert.Equal(0, (int)json["room"]!);
+        Assert.Equal("COMBAT", (string)json["state"]!);
+        Assert.Equal(42, (int)json["gold"]!);
+        foreach (var name in new[] { "experience", "kills", "deaths", "roomsCleared", "bossFightsStarted", "exceptions" })
+            Assert.NotNull(json[name]);
+    }
+}
