@@ -84,12 +84,21 @@ public class TurretTrap : Behaviour
         lineRenderer.SetPosition(1, targetPosition);
     }
 
-    public SceneObject SpawnBullet(Vector3 start, Vector3 direction, SceneObject template)
+    /// <summary>A monster projectile from the template, flying from start along direction; null when the template carries none.</summary>
+    public MonsterBullet? SpawnBullet(Vector3 start, Vector3 direction, SceneObject template)
     {
-        var bullet = Instantiate(template, transform.position, Quaternion.Identity);
+        var copy = Instantiate(template, transform.position, Quaternion.Identity);
         if (shootSoundSource != null) shootSoundSource.Play();
-        bullet.transform.position = start;
-        Destroy(bullet, BulletBackstopSeconds);
+        copy.transform.position = start;
+        var bullet = copy.GetComponent<MonsterBullet>();
+        if (bullet is not null)
+        {
+            bullet.direction = direction;
+            bullet.bulletDamage = damagePerBullet;
+            bullet.flyspeed = bulletFlySpeed;
+            bullet.bulletLifeTime = bulletLifeTime;
+        }
+        Destroy(copy, BulletBackstopSeconds);
         return bullet;
     }
 }

@@ -174,4 +174,24 @@ public sealed class TurretTests
         game.StepSeconds(0.2f);
         Assert.Equal(0, Shots(game));
     }
+
+    [Fact]
+    public void Shot_CarriesTheTurretsDirectionDamageSpeedAndLifetime()
+    {
+        using var game = new GameFixture();
+        var turret = Turret(game, shootAtPlayer: false, withLine: false);
+        turret.bulletPrefab!.AddComponent<MonsterBullet>();
+        turret.damagePerBullet = 7;
+        turret.bulletFlySpeed = 6f;
+        turret.bulletLifeTime = 2f;
+
+        var bullet = turret.SpawnBullet(new Vector3(1f, 2f, 0f), new Vector3(0f, -1f, 0f), turret.bulletPrefab);
+
+        Assert.NotNull(bullet);
+        Assert.Equal(new Vector3(1f, 2f, 0f), bullet.transform.position);
+        Assert.Equal(new Vector3(0f, -1f, 0f), bullet.direction);
+        Assert.Equal(7, bullet.bulletDamage);
+        Assert.Equal(6f, bullet.flyspeed);
+        Assert.Equal(2f, bullet.bulletLifeTime);
+    }
 }
