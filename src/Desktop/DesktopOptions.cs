@@ -22,6 +22,7 @@ public sealed class DesktopOptions
           --room              developer: start straight in combat in room 0
           --floor N           developer: the floor level of --room (default 1)
           --equip KEY         developer: equip the design-data item KEY at the start
+          --cheats            developer: M fills the purse
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -34,6 +35,7 @@ public sealed class DesktopOptions
     public string? dataDir;
     public string? dataFile;
     public bool room;
+    public bool cheats;
     public int floor = 1;
     public string? equipKey;
     public bool headless;
@@ -59,6 +61,7 @@ public sealed class DesktopOptions
                 case "--stress": options.stress = true; break;
                 case "--demo": options.demo = true; break;
                 case "--room": options.room = true; break;
+                case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
                 case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
                     if (i + 1 >= args.Length)

@@ -41,6 +41,7 @@ public static class SceneBuilder
         hero.nextLevelDoor = arena.exitDoor;
         hero.astarSystem = arena.astar;
         hero.developerCheats = options?.developerCheats == true;
+        if (hero.developerCheats) scene.CreateObject("DeveloperCheatKeys").AddComponent<DeveloperCheatKeys>().hero = hero;
         LayoutBuilder.Build(scene, arena, hero);
         HudBuilder.Build(scene, hero);
 
