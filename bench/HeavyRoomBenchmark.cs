@@ -42,6 +42,7 @@ public class HeavyRoomBenchmark : IBenchmark
         var folder = Path.Combine(Path.GetTempPath(), "hollowdeep-bench-" + Guid.NewGuid().ToString("N"));
         KeyValueStore.instance = new KeyValueStore(folder);
         scene = new Scene(11);
+        scene.MakeCurrent();
         hero = SceneBuilder.Build(scene);
         scene.Tick(1f / 60f);
 

@@ -24,6 +24,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     public void Setup()
     {
         scene = new Scene(7);
+        scene.MakeCurrent();
         int bullet = Layers.Get("Bullet");
         Layers.SetCollision(bullet, bullet, false);
         var random = new Random(7);

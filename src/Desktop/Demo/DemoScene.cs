@@ -19,6 +19,7 @@ internal static class DemoScene
     public static Scene Build(int seed, bool stress)
     {
         var scene = new Scene(seed);
+        scene.MakeCurrent();
         GameArt.Build();
         BuildCamera(scene);
 

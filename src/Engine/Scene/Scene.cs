@@ -3,7 +3,7 @@ namespace Hollowdeep.Engine;
 /// <summary>
 /// One world: its objects, clock, routines, tweens, collision, random source, input and log.
 /// The static facades (<see cref="Time"/>, <see cref="Rng"/>, <see cref="Log"/>, <see cref="Input"/>,
-/// <see cref="Physics2D"/>) read the current scene: the one last made, made current, or being ticked.
+/// <see cref="Physics2D"/>) read the current scene: the one made current or being ticked (never one just made).
 ///
 /// <see cref="Tick"/> runs one frame in this order:
 /// 1. physics steps of a fixed 0.02 s while the accumulated frame time allows: FixedUpdate of every started
@@ -35,7 +35,6 @@ public sealed class Scene
         tweens = new TweenRunner(this);
         physics = new PhysicsWorld(this);
         input = new InputState();
-        running = this;
     }
 
     // Per thread, so that tests running side by side each see their own world; the game itself runs on one thread.
@@ -57,6 +56,12 @@ public sealed class Scene
     public InputState input { get; }
 
     public LogSink log { get; } = new();
+
+    /// <summary>The managers registered in this scene.</summary>
+    public SceneServices services { get; } = new();
+
+    /// <summary>The current scene's registered <typeparamref name="T"/>, or null.</summary>
+    public static T? Service<T>() where T : Behaviour => running?.services.Get<T>();
 
     /// <summary>Exceptions thrown by hooks and routines that the frame loop caught and logged.</summary>
     public int exceptionCount { get; private set; }

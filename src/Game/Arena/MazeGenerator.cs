@@ -26,9 +26,7 @@ public class MazeGenerator : Behaviour
     /// <summary>A text picture of the last maze built: "X" for a wall, "." for a passage, a line per first index.</summary>
     public static string MazeString = "";
 
-    static MazeGenerator? instance;
-
-    public static MazeGenerator? Instance => instance;
+    public static MazeGenerator? Instance => Scene.Service<MazeGenerator>();
 
     /// <summary>The carving cell; it must lie inside the outer ring of walls.</summary>
     public (int x, int y) CurrentTile
@@ -47,7 +45,7 @@ public class MazeGenerator : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        scene.services.Register(this);
         // Drawn from the scene's source, so a seeded run builds the same maze.
         rnd = new RandomSource(Rng.Range(int.MinValue, int.MaxValue));
         Maze = new int[width, height];

@@ -8,14 +8,14 @@ public sealed class SoundEffects : Behaviour
 {
     static readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
 
-    public static SoundEffects? instance;
+    public static SoundEffects? instance => Scene.Service<SoundEffects>();
 
     readonly Dictionary<AudioClip, int> lastFrame = new(ReferenceEqualityComparer.Instance);
     AudioSource? source;
 
     protected override void Awake()
     {
-        instance = this;
+        scene.services.Register(this);
         source = GetComponent<AudioSource>() ?? sceneObject.AddComponent<AudioSource>();
     }
 

@@ -24,7 +24,7 @@ public class LocalDataLoader : Behaviour
     public bool dataReady;
 
     /// <summary>The most recently created loader; set also when its document failed, so the error can be shown.</summary>
-    public static LocalDataLoader? instance;
+    public static LocalDataLoader? instance => Scene.Service<LocalDataLoader>();
 
     /// <summary>Why the document could not be read, or null.</summary>
     public string? loadError { get; private set; }
@@ -47,7 +47,7 @@ public class LocalDataLoader : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            instance = this;
+            scene.services.Register(this);
             loadError = $"The design data file {documentFile} could not be read: {e.Message}";
             Log.Error(loadError);
             return;
@@ -67,7 +67,7 @@ public class LocalDataLoader : Behaviour
 
     internal void Load(string? text)
     {
-        instance = this;
+        scene.services.Register(this);
         try
         {
             GDD = Parse(text);

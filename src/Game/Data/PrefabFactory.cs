@@ -4,11 +4,11 @@ namespace Hollowdeep;
 public class PrefabFactory : Behaviour
 {
     /// <summary>The shared registry, set when its object is created so that lookups during creation find it.</summary>
-    public static PrefabFactory? instance;
+    public static PrefabFactory? instance => Scene.Service<PrefabFactory>();
 
     public List<SceneObject?> gameObjects = new();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.services.Register(this);
 
     /// <summary>The first template whose name matches, ignoring letter case; null when none does or no name is given.</summary>
     public SceneObject? getPrefab(string? name)

@@ -19,7 +19,7 @@ public partial class MainCharacterController : Behaviour
     readonly List<SceneObject> helpers = new();
     public SceneObject? helperPrefab;
     public List<Weapon> weaponLevels = new();
-    public static MainCharacterController? instance;
+    public static MainCharacterController? instance => Scene.Service<MainCharacterController>();
     public SceneObject? bulletPrefab;
     public SceneObject? staffBullet;
     public SceneObject? swordBullet;
@@ -124,7 +124,7 @@ public partial class MainCharacterController : Behaviour
         set => model.critMultiplier = value;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.services.Register(this);
 
     protected override void Start()
     {

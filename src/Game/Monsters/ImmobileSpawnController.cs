@@ -15,7 +15,7 @@ public class ImmobileSpawnController : Behaviour
     const float SpawnEffectSeconds = 1f;
     const int NoDistance = 999;
 
-    public static ImmobileSpawnController? instance;
+    public static ImmobileSpawnController? instance => Scene.Service<ImmobileSpawnController>();
 
     public List<Transform> waypointList = new();
     public List<Transform> spawnLocationList = new();
@@ -37,7 +37,7 @@ public class ImmobileSpawnController : Behaviour
 
     public bool isSpawning => spawnInProgress;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.services.Register(this);
 
     static int Level => MainCharacterController.instance?.Level ?? 1;
 

@@ -19,7 +19,7 @@ public partial class UIController : Behaviour
     const float GoldPunchElasticity = 1f;
     static readonly Vector3 GoldPunch = new(2f, 2f, 2f);
 
-    public static UIController? instance;
+    public static UIController? instance => Scene.Service<UIController>();
 
     public MainCharacterController? mainCharacter;
     public UIImage? hurtImage;
@@ -45,7 +45,7 @@ public partial class UIController : Behaviour
 
     protected override void Start()
     {
-        instance = this;
+        scene.services.Register(this);
         // The player model redraws the HUD when experience or stats change; it reaches whichever HUD is current.
         PlayerModel.drawUI = DrawCurrentUI;
         // The title music is not asked for here: the hero starts it at its creation, and a second start would restart it.

@@ -9,10 +9,10 @@ public class LightingController : Behaviour
 
     public Light2D? directionalLight;
     public List<Light2D> lights = new();
-    public static LightingController? instance;
+    public static LightingController? instance => Scene.Service<LightingController>();
     public List<float> tileLightLevels = new();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.services.Register(this);
 
     /// <summary>
     /// The main light takes the floor's entry of <see cref="tileLightLevels"/> (indexed by the level itself), or full

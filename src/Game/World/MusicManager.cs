@@ -18,9 +18,9 @@ public class MusicManager : Behaviour
     public AudioClip? victoryMusic;
     public AudioClip? storyMusic;
     public AudioClip? townMusic;
-    public static MusicManager? instance;
+    public static MusicManager? instance => Scene.Service<MusicManager>();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.services.Register(this);
 
     /// <summary>
     /// Fades the playing track out over 0.25 s when asked, then plays the new clip at the volume. Of two calls close

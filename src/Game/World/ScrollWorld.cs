@@ -20,14 +20,14 @@ public class ScrollWorld : Behaviour
 
     public float scrollspeed = 4f;
     public int level;
-    public static ScrollWorld? instance;
+    public static ScrollWorld? instance => Scene.Service<ScrollWorld>();
     public float offsetY = -1f;
     public float offsetX = 32f;
     public LightingController? lights;
     public SceneObject? dungeonWalls;
     public SceneObject? townWalls;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => scene.services.Register(this);
 
     protected override void Update()
     {

@@ -19,6 +19,7 @@ public class AudioSourceTests
     public void IsPlayingEndsAfterTheClipLengthAtItsPitch(float pitch, bool loop, float after, bool expected)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var source = scene.CreateObject("speaker").AddComponent<AudioSource>();
         source.clip = Clip("blip", 0.5f);
         source.pitch = pitch;
@@ -39,6 +40,7 @@ public class AudioSourceTests
         try
         {
             var scene = new Scene(1);
+            scene.MakeCurrent();
             var source = scene.CreateObject("music").AddComponent<AudioSource>();
             source.clip = Clip("theme", 2f);
             source.volume = 0.8f;
@@ -66,6 +68,7 @@ public class AudioSourceTests
     public void PlayOnAwakeStartsWhenTheObjectIsActivated()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var template = scene.CreateTemplate("chest");
         var source = template.AddComponent<AudioSource>();
         source.clip = Clip("open", 1f);

@@ -40,9 +40,9 @@ public class RngTests
     [Fact]
     public void Facade_ReadsTheCurrentScenesSource()
     {
-        new Hollowdeep.Engine.Scene(9);
+        new Hollowdeep.Engine.Scene(9).MakeCurrent();
         int first = Rng.Range(0, 1_000_000);
-        new Hollowdeep.Engine.Scene(9);
+        new Hollowdeep.Engine.Scene(9).MakeCurrent();
         Assert.Equal(first, Rng.Range(0, 1_000_000));
     }
 

@@ -81,6 +81,7 @@ public class ScannedWorldTests
     public void Scan_UsesSettingsSetAfterAwake_AndAsksWithCollisionRadius()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float asked = 0f;
         var scanner = AddScanner(scene, (p, r) =>
         {

@@ -15,6 +15,7 @@ sealed class TestFollower : LerpPathFollower
     public static TestFollower InNewScene(Vector3 start, Vector3 goal)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var target = scene.CreateObject("target");
         target.transform.position = goal;
         var mover = scene.CreateObject("mover");

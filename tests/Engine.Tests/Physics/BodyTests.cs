@@ -14,6 +14,7 @@ public class BodyTests
     public void BodyDrivenIntoAWall_StopsAtItsFace(bool boxBody, float vx, float vy, float wallX, float wallY, float wallW, float wallH, float stopX, float stopY)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "wall", new Vector2(wallX, wallY), new Vector2(wallW, wallH));
         Collider shape = boxBody ? Box(scene, "mover", Vector2.Zero, new Vector2(0.5f)) : Circle(scene, "mover", Vector2.Zero, 0.25f);
         var body = Moving(shape, new Vector2(vx, vy));
@@ -31,6 +32,7 @@ public class BodyTests
     public void BodyDrivenDiagonallyIntoAWall_SlidesAlongIt(int pieces)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float width = 12f / pieces;
         for (int i = 0; i < pieces; i++)
             Box(scene, "wall", new Vector2(-2f + width * (i + 0.5f), 1.25f), new Vector2(width, 0.5f));
@@ -50,6 +52,7 @@ public class BodyTests
     public void Restitution_ReflectsThatShareOfTheVelocityIntoTheWall(float restitution, float bounceY)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "floor", new Vector2(0f, -1.25f), new Vector2(20f, 0.5f));
         var body = Moving(Circle(scene, "ball", Vector2.Zero, 0.25f), new Vector2(2f, -3f), restitution);
 
@@ -69,6 +72,7 @@ public class BodyTests
     public void FastSmallBody_DoesNotTunnelThroughAThinWall(float speed)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "wall", new Vector2(1.25f, 0f), new Vector2(0.5f, 4f));
         var body = Moving(Circle(scene, "pellet", Vector2.Zero, 0.05f), new Vector2(speed, 0f));
 
@@ -81,6 +85,7 @@ public class BodyTests
     public void TwoDynamicBodies_PushApartHalfEach()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var left = Moving(Circle(scene, "left", new Vector2(-0.4f, 0f), 0.5f), Vector2.Zero);
         var right = Moving(Circle(scene, "right", new Vector2(0.4f, 0f), 0.5f), Vector2.Zero);
 
@@ -98,6 +103,7 @@ public class BodyTests
     public void Gravity_PullsDynamicBodiesByTheirScale(BodyType type, float gravityScale, float velocityY)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.physics.gravity = new Vector2(0f, -10f);
         var body = Moving(Circle(scene, "ball", Vector2.Zero, 0.25f), Vector2.Zero, type: type);
         body.gravityScale = gravityScale;
@@ -112,6 +118,7 @@ public class BodyTests
     public void KinematicBody_PassesThroughWallsAndPushesDynamicBodiesAside()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "wall", new Vector2(1f, 0f), new Vector2(0.5f, 4f));
         var ghost = Moving(Box(scene, "ghost", Vector2.Zero, new Vector2(0.5f, 2f)), new Vector2(5f, 0f), type: BodyType.Kinematic);
         var paddle = Moving(Box(scene, "paddle", new Vector2(-1f, 10f), new Vector2(0.5f, 2f)), new Vector2(5f, 0f), type: BodyType.Kinematic);

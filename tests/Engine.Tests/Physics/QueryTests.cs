@@ -17,6 +17,7 @@ public class QueryTests
         string? collider, float px, float py, float nx, float ny, float hitDistance)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "wall", new Vector2(0f, 2f), new Vector2(4f, 0.5f));
         Circle(scene, "ball", new Vector2(5f, 0f), 1f);
 
@@ -34,6 +35,7 @@ public class QueryTests
     public void RayStartingInsideACollider_HitsItAtZeroFacingBack()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "room", Vector2.Zero, new Vector2(4f, 4f));
         Box(scene, "crate", new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
 
@@ -49,6 +51,7 @@ public class QueryTests
     public void Raycast_FindsTheNearestHitWhenAFartherShapeIsFiledInAnEarlierCell()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Circle(scene, "dome", new Vector2(2.5f, 2.2f), 2.5f); // its bounds reach the ray's first cell, its hit lies at x 1.31
         Box(scene, "pin", new Vector2(1.15f, 0f), new Vector2(0.1f, 0.1f));
 
@@ -66,6 +69,7 @@ public class QueryTests
     public void Queries_FilterByLayerMaskAndTriggerSetting(string? mask, bool hitTriggers, string first)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "wall", new Vector2(0f, 3f), new Vector2(4f, 0.5f), layer: "Wall");
         Circle(scene, "monster", new Vector2(0f, 1.5f), 0.25f, trigger: true, layer: "Monster");
         Box(scene, "sensor", new Vector2(0f, 0.8f), new Vector2(1f, 0.2f), layer: "Ignore Raycast");
@@ -82,6 +86,7 @@ public class QueryTests
     public void RaycastAll_ListsEveryHitByDistanceAsFarAsTheWorldGoes()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Box(scene, "third", new Vector2(0f, 3f), new Vector2(2f, 0.5f));
         Box(scene, "first", new Vector2(0f, 1f), new Vector2(2f, 0.5f));
         Box(scene, "far", new Vector2(0.5f, 250f), new Vector2(2f, 0.5f));
@@ -99,6 +104,7 @@ public class QueryTests
     public void CircleCastAll_OrdersHitsByDistanceAlongTheSweep()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Circle(scene, "post", new Vector2(3f, 0f), 0.2f);
         Circle(scene, "offside", new Vector2(2f, 0.6f), 0.2f);
         Box(scene, "crate", new Vector2(1.2f, 0f), new Vector2(0.2f, 0.2f));
@@ -125,6 +131,7 @@ public class QueryTests
     public void OverlapCircle_FindsTheTouchingCollidersInRegistrationOrder(float radius, string[] names)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Circle(scene, "far", new Vector2(0f, -3f), 0.25f);
         Circle(scene, "near", new Vector2(1f, 0f), 0.25f);
         Box(scene, "box", new Vector2(-2f, 0f), new Vector2(0.5f, 0.5f), trigger: true);
@@ -142,6 +149,7 @@ public class QueryTests
     public void OverlapBoxAndPoint_ReturnTheFirstTouchingColliderOrNull()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Circle(scene, "ball", new Vector2(2f, 0f), 0.5f);
         Box(scene, "floor", new Vector2(0f, -1f), new Vector2(6f, 1f));
 
@@ -163,6 +171,7 @@ public class QueryTests
     public void ClosestPoint_OfCircleAndBox(bool box, float x, float y, float cx, float cy)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Collider collider = box ? Box(scene, "box", Vector2.Zero, new Vector2(2f, 1f)) : Circle(scene, "circle", Vector2.Zero, 1f);
 
         Assert.Equal(new Vector2(cx, cy), collider.ClosestPoint(new Vector2(x, y)), (a, b) => Vector2.Distance(a, b) < Tolerance);
@@ -172,6 +181,7 @@ public class QueryTests
     public void ColliderShape_FollowsOffsetAndScale()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var circle = Circle(scene, "circle", new Vector2(1f, 1f), 0.5f);
         circle.offset = new Vector2(1f, 0f);
         circle.transform.localScale = new Vector3(2f, -3f, 1f);
@@ -190,6 +200,7 @@ public class QueryTests
     public void MovedColliders_AreFoundWhereTheyAreNow()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var walker = Circle(scene, "walker", Vector2.Zero, 0.25f);
         var rocket = Moving(Circle(scene, "rocket", new Vector2(0f, 2f), 0.25f), new Vector2(50f, 0f));
         var hall = Box(scene, "hall", new Vector2(-30f, 0f), new Vector2(40f, 20f), trigger: true);
@@ -211,6 +222,7 @@ public class QueryTests
     public void ColliderAddedSinceTheLastStep_IsQueriedWithItsCurrentSettings()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var post = Circle(scene, "post", new Vector2(3f, 0f), 0.25f);
         post.radius = 1f;
 
@@ -221,6 +233,7 @@ public class QueryTests
     public void CopyOfATemplate_CollidesWhereItIsPlacedWithTheTemplatesSettings()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var template = scene.CreateTemplate("shot");
         var circle = template.AddComponent<CircleCollider>();
         circle.radius = 0.2f;

@@ -14,6 +14,7 @@ public class TriggerTests
     public void TouchingPair_EntersOnceStaysEachStepAndExitsWhenParting()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (zoneLog, _) = Logged(Circle(scene, "zone", Vector2.Zero, 0.5f, trigger: true));
         var asleep = scene.Find("zone")!.AddComponent<TriggerLog>();
         asleep.enabled = false;
@@ -38,6 +39,7 @@ public class TriggerTests
     public void Pair_ReportsWhenAtLeastOneSideIsATrigger(bool firstIsTrigger, bool secondIsTrigger, bool reports)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (firstLog, _) = Logged(Circle(scene, "first", Vector2.Zero, 0.5f, firstIsTrigger));
         var (secondLog, _) = Logged(Box(scene, "second", new Vector2(0.5f, 0f), Vector2.One, secondIsTrigger));
 
@@ -51,6 +53,7 @@ public class TriggerTests
     public void LayerMatrix_ExcludesAPairAndKeepsTheOthers()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Layers.SetCollision(Layers.Get("Test Ghost"), Layers.Get("Test Grave"), false);
         var (ghostLog, _) = Logged(Circle(scene, "ghost", Vector2.Zero, 0.5f, trigger: true, layer: "Test Ghost"));
         Box(scene, "grave", Vector2.Zero, Vector2.One, layer: "Test Grave");
@@ -66,6 +69,7 @@ public class TriggerTests
     public void CollidersOfOneObject_DoNotTouchEachOther()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (log, zone) = Logged(Circle(scene, "hero", Vector2.Zero, 0.5f, trigger: true));
         zone.sceneObject.AddComponent<BoxCollider>();
 
@@ -85,6 +89,7 @@ public class TriggerTests
     public void OtherSideLeaving_ReportsExitOnce(Leave how)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (log, _) = Logged(Circle(scene, "zone", Vector2.Zero, 0.5f, trigger: true));
         var parent = scene.CreateObject("room");
         var coin = Circle(scene, "coin", Vector2.Zero, 0.25f);
@@ -112,6 +117,7 @@ public class TriggerTests
     public void ColliderThatRejoins_IsANewContact()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (log, _) = Logged(Circle(scene, "zone", Vector2.Zero, 0.5f, trigger: true));
         var coin = Circle(scene, "coin", Vector2.Zero, 0.25f);
 
@@ -129,6 +135,7 @@ public class TriggerTests
     public void CallbackThatDestroysTheOther_LetsTheStepFinishAndExitFollowsOnce(bool immediately)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (log, _) = Logged(Circle(scene, "bullet", Vector2.Zero, 0.5f, trigger: true));
         var (monsterLog, _) = Logged(Circle(scene, "monster", new Vector2(0.3f, 0f), 0.25f));
         var (wallLog, _) = Logged(Box(scene, "wall", new Vector2(-0.3f, 0f), new Vector2(0.5f, 0.5f)));
@@ -151,6 +158,7 @@ public class TriggerTests
     public void CallbackThatAddsAColliderAndQueries_SeesItAndTouchesItNextStep()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (log, _) = Logged(Circle(scene, "zone", Vector2.Zero, 0.5f, trigger: true));
         Circle(scene, "hero", Vector2.Zero, 0.25f);
         Collider[] seen = [];

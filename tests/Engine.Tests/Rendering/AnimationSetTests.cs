@@ -21,6 +21,7 @@ public class AnimationSetTests
     public void PlayKeepsTheFrameOnlyForTheRunningSequenceWithoutRestart(string next, bool restart, string expectedSprite)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (set, animator) = Walker(scene);
         set.Play("down");
         TestSprites.Run(scene, 8);
@@ -35,6 +36,7 @@ public class AnimationSetTests
     public void UnknownNameChangesNothing()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (set, animator) = Walker(scene);
         set.Play("down");
 
@@ -46,6 +48,7 @@ public class AnimationSetTests
     public void TriggerPlaysItsSequenceOnceThenTheDefaultLoops()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (set, animator) = Walker(scene);
         set.Add("idle", TestSprites.Frames(2, "idle"));
         set.Add("attackOne", TestSprites.Frames(2, "attack"));

@@ -30,6 +30,7 @@ public class FrameAnimatorTests
     public void AdvancesOneFramePerSpeedAndEndsOrWraps(int ticks, bool loop, bool reverse, int expectedFrame, bool expectedPlaying)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (animator, renderer) = Animated(scene, 3, loop, reverse);
 
         TestSprites.Run(scene, ticks);
@@ -43,6 +44,7 @@ public class FrameAnimatorTests
     public void WithoutFramesTheRenderersSpriteStays()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var (animator, renderer) = Animated(scene, 0, loop: true, reverse: false);
         var own = TestSprites.Frames(1, "own")[0];
         renderer.sprite = own;

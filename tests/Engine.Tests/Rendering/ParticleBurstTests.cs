@@ -17,6 +17,7 @@ public class ParticleBurstTests
     public void BurstFillsAtMostThePoolAndEveryParticleExpires()
     {
         var scene = new Scene(3);
+        scene.MakeCurrent();
         var burst = Burst(scene);
 
         burst.Play();
@@ -36,6 +37,7 @@ public class ParticleBurstTests
     public void LoopingEmissionKeepsPlayingUntilStopped()
     {
         var scene = new Scene(3);
+        scene.MakeCurrent();
         var burst = Burst(scene);
         burst.burstCount = 0;
         burst.emissionRate = 30f;

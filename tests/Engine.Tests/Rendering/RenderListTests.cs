@@ -22,6 +22,7 @@ public class RenderListTests
     public void SortsBySortingOrderThenFartherZThenEnableOrder()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         Sprite(scene, "a", 0, 0f);
         Sprite(scene, "b", -1, 0f);
         Sprite(scene, "c", 0, 5f);
@@ -36,6 +37,7 @@ public class RenderListTests
     public void EveryKindOfRendererTakesPartAndChildrenSortByWorldZ()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var parent = scene.CreateObject("parent");
         parent.transform.position = new Vector3(0f, 0f, 3f);
         var child = scene.CreateObject("line", parent.transform);
@@ -52,6 +54,7 @@ public class RenderListTests
     public void TiesKeepEnableOrderAcrossDisableAndEnable()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var a = Sprite(scene, "a", 0, 0f);
         Sprite(scene, "b", 0, 0f);
         Sprite(scene, "c", 0, 0f);

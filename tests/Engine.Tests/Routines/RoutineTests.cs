@@ -10,6 +10,7 @@ public class RoutineTests
     static (Scene scene, Host host) Fixture()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var host = scene.CreateObject("host").AddComponent<Host>();
         return (scene, host);
     }
@@ -67,6 +68,7 @@ public class RoutineTests
     public void EndOfFrame_ResumesAfterLateUpdateOfTheSameFrame()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var probe = scene.CreateObject("p").AddComponent<EndOfFrameProbe>();
         scene.Tick(1 / 60f);
         Assert.Equal(new[] { "Update", "Late", "EndOfFrame" }, probe.log);

@@ -31,6 +31,7 @@ public class LifecycleTests
     public void HooksRunInFrameOrder_AndRemovalDisablesThenDestroys()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var a = scene.CreateObject("a");
         // Awake and OnEnable run at once on an active object; the label is set after, so they log an empty label.
         var r = a.AddComponent<Recorder>();
@@ -53,6 +54,7 @@ public class LifecycleTests
     public void InactiveObject_AwakesOnlyWhenFirstActivated()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var parent = scene.CreateObject("p");
         parent.SetActive(false);
         var child = Make(scene, "c", parent.transform);
@@ -73,6 +75,7 @@ public class LifecycleTests
     public void DisabledBehaviour_GetsNoUpdate_AndStartsWhenEnabled()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var r = Make(scene, "x");
         r.enabled = false;
         Recorder.log.Clear();
@@ -88,6 +91,7 @@ public class LifecycleTests
     public void DelayedDestroy_RemovesAfterTheDelayOfEngineTime()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var obj = scene.CreateObject("later");
         scene.Destroy(obj, 0.5f);
         for (int i = 0; i < 29; i++) scene.Tick(1 / 60f); // 0.483 s
@@ -102,6 +106,7 @@ public class LifecycleTests
     public void DestroyingAParent_RemovesItsChildren()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var parent = scene.CreateObject("p");
         var child = Make(scene, "c", parent.transform);
         scene.Tick(1 / 60f);
@@ -116,6 +121,7 @@ public class LifecycleTests
     public void ObjectsCreatedDuringUpdate_StartNextFrame()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var spawner = scene.CreateObject("spawner").AddComponent<Spawner>();
         scene.Tick(1 / 60f);
         Assert.NotNull(spawner.made);
@@ -141,6 +147,7 @@ public class LifecycleTests
     public void AnExceptionInAHook_IsLoggedAndCounted_AndTheFrameGoesOn()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         scene.log.capture = true;
         scene.log.echoToConsole = false;
         scene.CreateObject("bad").AddComponent<Thrower>();
@@ -161,6 +168,7 @@ public class LifecycleTests
     public void FixedSteps_FollowAccumulatedFrameTime_AndFrameTimeIsClamped()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var counter = scene.CreateObject("c").AddComponent<FixedCounter>();
         scene.Tick(0.001f); // starts
         scene.Tick(0.05f);  // 2 steps, 0.011 left over

@@ -26,6 +26,7 @@ public class TemplateTests
     static (Scene scene, SceneObject template, Gun gun, SceneObject world) Fixture()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var world = scene.CreateObject("world");
         var template = scene.CreateTemplate("gun");
         template.tag = "Bullet";
@@ -95,6 +96,7 @@ public class TemplateTests
     public void CopyOfAnActiveSceneObject_IsIndependentOfIt()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var original = scene.CreateObject("orig");
         original.AddComponent<Gun>().damage = 2;
         var copy = scene.Instantiate(original);
@@ -107,6 +109,7 @@ public class TemplateTests
     public void InactiveTemplateChild_StaysInactiveInTheCopy()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var template = scene.CreateTemplate("t");
         var hidden = scene.CreateObject("hidden", template.transform);
         hidden.SetActive(false);
@@ -120,6 +123,7 @@ public class TemplateTests
     public void CopyUnderAParent_KeepsTheTemplatesLocalPlacement()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var parent = scene.CreateObject("parent");
         parent.transform.position = new Vector3(10, 10, 0);
         var template = scene.CreateTemplate("t");

@@ -10,6 +10,7 @@ public class TransformTests
     public void ChildWorldPosition_FollowsParentPositionRotationAndScale()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var parent = scene.CreateObject("p").transform;
         parent.position = new Vector3(10, 0, 0);
         parent.eulerAngles = new Vector3(0, 0, 90);
@@ -29,6 +30,7 @@ public class TransformTests
     public void SetParent_KeepsWorldPlacementUnlessAskedNotTo()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var parent = scene.CreateObject("p").transform;
         parent.position = new Vector3(5, 5, 0);
         var child = scene.CreateObject("c").transform;
@@ -51,6 +53,7 @@ public class TransformTests
     public void Up_FollowsTheZAngle(float z, float x, float y)
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var t = scene.CreateObject("t").transform;
         t.eulerAngles = new Vector3(0, 0, z);
         Near(new Vector3(x, y, 0), t.up);
@@ -60,6 +63,7 @@ public class TransformTests
     public void ParentingUnderOwnChild_IsRefused()
     {
         var scene = new Scene();
+        scene.MakeCurrent();
         var a = scene.CreateObject("a").transform;
         var b = scene.CreateObject("b", a).transform;
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));

@@ -41,6 +41,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var path = Path.Combine(folder, KeyValueStore.FileName);
         File.WriteAllText(path, "{ this is not json");
         var scene = new Hollowdeep.Engine.Scene();
+        scene.MakeCurrent();
         scene.log.capture = true;
         scene.log.echoToConsole = false;
 
@@ -64,6 +65,7 @@ public sealed class KeyValueStoreTests : IDisposable
         // A directory where the temporary file should go makes the write fail the same way on every platform and user.
         Directory.CreateDirectory(path + ".tmp");
         var scene = new Hollowdeep.Engine.Scene();
+        scene.MakeCurrent();
         scene.log.capture = true;
         scene.log.echoToConsole = false;
         store.SetString("k", "new");

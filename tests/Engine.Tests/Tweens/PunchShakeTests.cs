@@ -17,6 +17,7 @@ public class PunchShakeTests
     public void Punch_SwingsAroundTheStart_AndEndsExactlyOnIt(Channel channel, float elasticity, float duration)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var node = scene.CreateObject("node").transform;
         node.localPosition = new Vector3(2f, 3f, -1f);
         node.localScale = new Vector3(10f);
@@ -53,6 +54,7 @@ public class PunchShakeTests
     public void ShakePosition_StaysWithinTheStrength_FadesOut_AndEndsOnTheStart(float sx, float sy, float sz)
     {
         var scene = new Scene(5);
+        scene.MakeCurrent();
         var camera = scene.CreateObject("camera").transform;
         var start = new Vector3(3f, 7f, -40f);
         camera.localPosition = start;
@@ -90,6 +92,7 @@ public class PunchShakeTests
     static List<Vector3> ShakeScaleOffsets(int seed)
     {
         var scene = new Scene(seed);
+        scene.MakeCurrent();
         var node = scene.CreateObject("monster").transform;
         node.localScale = new Vector3(10f);
         return Record(scene, node, Tweens.ShakeScale(node, 0.2f, 2f), scale: true);

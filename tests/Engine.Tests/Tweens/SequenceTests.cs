@@ -6,6 +6,7 @@ public class SequenceTests
     public void AppendJoinIntervalCallback_RunOnOneTimeline()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float a = 0f, b = 0f, c = 0f;
         int frame = 0, callbackFrame = 0, completeFrame = 0;
         var seen = new Dictionary<int, (float a, float b, float c)>();
@@ -37,6 +38,7 @@ public class SequenceTests
     public void Insert_StartsAtItsTime_AndLaterTweensStartFromWhereEarlierOnesLeft()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float x = 0f, y = 0f;
         Tweens.Sequence()
             .Append(Linear(() => x, v => x = v, 0.5f, to: 1f))
@@ -57,6 +59,7 @@ public class SequenceTests
     public void Loops_RewindOrReverseTheTimeline(LoopType type, float atFrame31, int callsByFrame31, int calls)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float x = 0f;
         int made = 0;
         var sequence = Tweens.Sequence()
@@ -77,6 +80,7 @@ public class SequenceTests
     public void Completing_RunsTheRestAtOnce_AndKillByTargetSeesOnlyTheSequencesOwnTarget()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var node = scene.CreateObject("node").transform;
         float later = 0f;
         int calls = 0, completions = 0;

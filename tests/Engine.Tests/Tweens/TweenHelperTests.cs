@@ -20,6 +20,7 @@ public class TweenHelperTests
     public void Helper_ReachesItsEndValueAtItsDuration_OnItsTarget(string helper)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var parent = scene.CreateObject("parent").transform;
         parent.position = new Vector3(10f, 0f, 0f);
         parent.rotation = Rotation.Euler(0f, 0f, 30f);
@@ -65,6 +66,7 @@ public class TweenHelperTests
     public void RotateLocal_TurnsTheShortWay(float from, float to, float halfway)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var node = scene.CreateObject("arrow").transform;
         node.localRotation = Rotation.Euler(0f, 0f, from);
         Tweens.RotateLocal(node, new Vector3(0f, 0f, to), 1f).SetEase(Ease.Linear);

@@ -8,6 +8,7 @@ public class TweenKillTests
     public void KillByTarget_CompletesOrStopsWhereItIs(bool complete)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var node = scene.CreateObject("node").transform;
         int completions = 0, kills = 0;
         var tween = Tweens.Move(node, new Vector3(6f, 0f, 0f), 1f).SetEase(Ease.Linear)
@@ -30,6 +31,7 @@ public class TweenKillTests
     public void KillBySceneObject_TakesItsTransformAndBehaviours_Only()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var obj = scene.CreateObject("obj");
         var tint = obj.AddComponent<Tint>();
         var other = scene.CreateObject("other").transform;
@@ -50,6 +52,7 @@ public class TweenKillTests
     public void KillingAFinishedHandle_LeavesANewerTweenAlone()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var node = scene.CreateObject("node").transform;
         var old = Tweens.MoveX(node, 1f, 0.1f);
         Frames.Run(scene, 6);
@@ -74,6 +77,7 @@ public class TweenKillTests
     public void DestroyedTarget_StopsTheTweenSilently()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var obj = scene.CreateObject("obj");
         var tint = obj.AddComponent<Tint>();
         int calls = 0;
@@ -99,6 +103,7 @@ public class TweenKillTests
     public void SequenceDiesWithTheTargetOfAnyOfItsTweens()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var line = scene.CreateObject("line");
         var tint = line.AddComponent<Tint>();
         int calls = 0;

@@ -10,6 +10,7 @@ public class TweenTimingTests
     public void Move_ReachesItsEnd_AtItsDurationAndNotBefore(float duration, float frame)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var node = scene.CreateObject("node").transform;
         var end = new Vector3(0.3f, -7.1f, 2f);
         var tween = Tweens.Move(node, end, duration).SetEase(Ease.InOutCubic);
@@ -28,6 +29,7 @@ public class TweenTimingTests
     public void Delay_LeavesTheValue_ThenStartsFromWhatItFinds()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float value = 0f;
         int updates = 0;
         Tweens.To(() => value, v => value = v, 10f, 0.5f).SetDelay(0.25f).SetEase(Ease.Linear).OnUpdate(() => updates++);
@@ -51,6 +53,7 @@ public class TweenTimingTests
     public void Loops_PlayEachLoopByTheirType(LoopType type, float atFrame40, float atEnd)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float value = 0f;
         int completions = 0;
         var tween = Tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear).SetLoops(3, type).OnComplete(() => completions++);
@@ -69,6 +72,7 @@ public class TweenTimingTests
     public void EndlessYoyo_KeepsGoingBackAndForth()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float value = 0f;
         var tween = Tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
 
@@ -83,6 +87,7 @@ public class TweenTimingTests
     public void Pause_HoldsTheTween_AndPlayResumesIt()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float value = 0f;
         var tween = Tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear);
         Frames.Run(scene, 15);
@@ -101,6 +106,7 @@ public class TweenTimingTests
     public void TweenMadeInAFrame_AdvancesInTheNextTweenPhase(bool inLateUpdate, int framesAdvancedInFirstLateUpdate)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var starter = scene.CreateObject("starter").AddComponent<Starter>();
         starter.inLateUpdate = inLateUpdate;
 
@@ -114,6 +120,7 @@ public class TweenTimingTests
     public void Callbacks_RunInOrder_AndATweenStartedInOneRuns()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var calls = new List<string>();
         float first = 0f, second = 0f;
         Tween? tween = null;
@@ -136,6 +143,7 @@ public class TweenTimingTests
     public void ThrowingCallback_DropsThatTweenOnly()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         float a = 0f, b = 0f;
         var bad = Tweens.To(() => a, v => a = v, 1f, 0.5f).OnUpdate(() => throw new InvalidOperationException("boom"));
         Tweens.To(() => b, v => b = v, 1f, 0.5f);
@@ -151,6 +159,7 @@ public class TweenTimingTests
     public void SteadyTweening_AllocatesNothingPerFrame()
     {
         var scene = new Scene(3);
+        scene.MakeCurrent();
         var node = scene.CreateObject("node").transform;
         var tint = scene.CreateObject("tint").AddComponent<Tint>();
         float value = 0f;

@@ -9,6 +9,7 @@ internal sealed class UIFixture
 
     public UIFixture()
     {
+        scene.MakeCurrent();
         canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
         input = new UIInput(scene);
     }

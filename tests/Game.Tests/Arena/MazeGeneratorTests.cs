@@ -22,6 +22,7 @@ public sealed class MazeGeneratorTests
     public void Maze_IsWalledAround_AndEveryPassageIsReachableFromTheStart(int width, int height, int seed)
     {
         var scene = new Scene(seed);
+        scene.MakeCurrent();
         var maze = Generate(scene, width, height);
 
         var passages = new List<(int x, int y)>();
@@ -50,6 +51,7 @@ public sealed class MazeGeneratorTests
     public void Blocks_StandOnTheWalls_AndTheTextPictureShowsThem()
     {
         var scene = new Scene(7);
+        scene.MakeCurrent();
         scene.log.capture = true;
         var maze = Generate(scene, 9, 5);
 
@@ -74,6 +76,7 @@ public sealed class MazeGeneratorTests
     public void SecondMaze_PicturesOnlyItself()
     {
         var scene = new Scene(3);
+        scene.MakeCurrent();
         Generate(scene, 7, 7);
 
         Generate(scene, 5, 9);
@@ -88,6 +91,7 @@ public sealed class MazeGeneratorTests
     public void TooSmallMaze_IsRejectedWithItsMessage(int width, int height)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
 
         var maze = Generate(scene, width, height);

@@ -9,6 +9,7 @@ sealed class WallFixture
     public WallFixture(int seed = 1)
     {
         scene = new Scene(seed);
+        scene.MakeCurrent();
         hero = scene.CreateObject("Hero").AddComponent<MainCharacterController>();
         controller = scene.CreateObject("Walls").AddComponent<WallController>();
         var sheet = new SpriteSheet("wall_fixture", 16 * 16, 16);

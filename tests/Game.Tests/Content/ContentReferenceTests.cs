@@ -7,7 +7,7 @@ public class ContentReferenceTests
 {
     static GDDVO Shipped()
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         Resources.Register(typeof(LocalDataLoader).Assembly);
         GameArt.Build();
         return LocalDataLoader.LoadResourceTextfile();

@@ -21,6 +21,7 @@ public sealed class GameLauncherTests : IDisposable
     static Scene QuietScene()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
         scene.log.echoToConsole = false;
         return scene;

@@ -22,8 +22,16 @@ public class CatalogueEntryTests
     {
         var source = new ItemsVO
         {
-            key = "ember_sword", name = "Emberbrand", attack = 0.45f, defense = null, evade = 0f,
-            consumable = false, item_group = "WEAPON", item_type = "blade", bullet_type = "fire", quantityHeld = 7,
+            key = "ember_sword",
+            name = "Emberbrand",
+            attack = 0.45f,
+            defense = null,
+            evade = 0f,
+            consumable = false,
+            item_group = "WEAPON",
+            item_type = "blade",
+            bullet_type = "fire",
+            quantityHeld = 7,
         };
 
         var copy = source.Clone();
@@ -61,7 +69,10 @@ public class CatalogueEntryTests
 
     static Dictionary<string, int> Counts(int fire, int holy, int electricity, int glacial) => new()
     {
-        ["trait_fire"] = fire, ["trait_holy"] = holy, ["trait_electricity"] = electricity, ["trait_glacial"] = glacial,
+        ["trait_fire"] = fire,
+        ["trait_holy"] = holy,
+        ["trait_electricity"] = electricity,
+        ["trait_glacial"] = glacial,
     };
 
     [Theory]
@@ -84,7 +95,7 @@ public class CatalogueEntryTests
     [InlineData("2:trait_fire,", 9, 9, 9, 9, false)]
     public void IsSynergyEarned_ComparesEveryRequiredCount(string? requirements, int fire, int holy, int electricity, int glacial, bool earned)
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         var synergy = new SynergiesVO { key = "k", requirements = requirements };
 
         Assert.Equal(earned, synergy.IsSynergyEarned(Counts(fire, holy, electricity, glacial)));
@@ -102,6 +113,7 @@ public class CatalogueEntryTests
     public void MalformedRequirements_WarnOncePerRecord()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
         var synergy = new SynergiesVO { key = "broken", requirements = "fire" };
 
@@ -116,7 +128,9 @@ public class CatalogueEntryTests
     {
         var synergy = new SynergiesVO
         {
-            name = "Dawnfire Rite", description = "Burns on.", requirements = "2:trait_fire,1:trait_holy,1:trait_glacial,1:trait_electric",
+            name = "Dawnfire Rite",
+            description = "Burns on.",
+            requirements = "2:trait_fire,1:trait_holy,1:trait_glacial,1:trait_electric",
         };
 
         Assert.Equal(" <color=yellow>Dawnfire Rite</color> Burns on.\n", synergy.ToString());

@@ -5,7 +5,7 @@ public class DesignDataContentTests
 {
     static GDDVO Shipped()
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         Resources.Register(typeof(LocalDataLoader).Assembly);
         return LocalDataLoader.LoadResourceTextfile();
     }

@@ -93,7 +93,7 @@ public class GDDVOTests
     [Fact]
     public void OneDroppableItem_IsAlwaysTheAward()
     {
-        new Scene(7);
+        new Scene(7).MakeCurrent();
         var gdd = LocalDataLoader.Parse("""
             {"ITEMS": [{"key": "a", "droppable": false}, {"key": "b"}, {"key": "c", "droppable": true}, {"key": "d", "droppable": null}]}
             """);
@@ -105,6 +105,7 @@ public class GDDVOTests
     public void NoDroppableItem_GivesNoAwardAndAWarning()
     {
         var scene = new Scene(7);
+        scene.MakeCurrent();
         scene.log.capture = true;
         var gdd = LocalDataLoader.Parse("""{"ITEMS": [{"key": "a"}]}""");
 

@@ -28,6 +28,7 @@ public class GameAssetManagerTests
     public void MissingSprite_GivesThePlaceholderAndOneWarning(string? sheetName, int index)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
         RegisterSheet("gam_short", 3);
 

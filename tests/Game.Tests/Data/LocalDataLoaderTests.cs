@@ -6,6 +6,7 @@ public class LocalDataLoaderTests
     public void ShippedDocument_LoadsWhenTheLoaderIsCreated()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
 
         var loader = scene.CreateObject("loader").AddComponent<LocalDataLoader>();
@@ -21,6 +22,7 @@ public class LocalDataLoaderTests
     public void DataReady_IsRaisedForASubscriberPresentAtLoad()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var obj = scene.CreateObject("loader");
         obj.SetActive(false);
         var loader = obj.AddComponent<LocalDataLoader>();
@@ -44,6 +46,7 @@ public class LocalDataLoaderTests
     public void UnreadableDocument_LogsTheReadersErrorAndStaysNotReady(string? document, string mentioned)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
         int raised = 0;
 

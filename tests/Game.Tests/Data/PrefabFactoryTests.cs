@@ -12,6 +12,7 @@ public class PrefabFactoryTests
     public void GetPrefab_MatchesTheWholeNameIgnoringCase(string? asked, string? found)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var factory = scene.CreateObject("prefabs").AddComponent<PrefabFactory>();
         factory.gameObjects.Add(null);
         factory.gameObjects.Add(scene.CreateTemplate("CatFireball"));
@@ -25,6 +26,7 @@ public class PrefabFactoryTests
     public void GetPrefab_TakesTheFirstMatch()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var factory = scene.CreateObject("prefabs").AddComponent<PrefabFactory>();
         var first = scene.CreateTemplate("BoneShard");
         factory.gameObjects.Add(first);

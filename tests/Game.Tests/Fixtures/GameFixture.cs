@@ -21,6 +21,7 @@ public sealed class GameFixture : IDisposable
         KeyValueStore.instance = new KeyValueStore(folder);
         AnalyticsProxy.sentEvents.Clear();
         scene = new Scene(seed: 1);
+        scene.MakeCurrent();
         hero = SceneBuilder.Build(scene, options);
         Step();
     }

@@ -75,8 +75,11 @@ public sealed class CustomMonsterTests
         spawner.FillWithCustomMonsters();
         var mother = new MonsterVO
         {
-            key = "test_mother", scale = 3, spawn_on_death_count = 3,
-            spawn_monster_key_on_death = "oozeling", spawn_prefab_on_death = ContentKeys.SporeBurst,
+            key = "test_mother",
+            scale = 3,
+            spawn_on_death_count = 3,
+            spawn_monster_key_on_death = "oozeling",
+            spawn_prefab_on_death = ContentKeys.SporeBurst,
         };
         var monster = fight.Seed(mother, Away);
         spawner.AddMonsterToSpawnList(monster);

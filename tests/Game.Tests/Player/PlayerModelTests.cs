@@ -20,7 +20,7 @@ public class PlayerModelTests
     [InlineData(1000, 2, 0f)]
     public void AddXp_LevelsUpOnlyAboveTheThreshold(int amount, int level, float xpLeft)
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         DataFixture.LoaderWith(DataFixture.Curve(50, 100, 300));
         int levelUps = 0, redraws = 0;
         PlayerModel.levelUp = () => levelUps++;
@@ -44,7 +44,7 @@ public class PlayerModelTests
     [Fact]
     public void AddXp_OnePointOverTheThresholdInSteps()
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         DataFixture.LoaderWith(DataFixture.Curve(50, 100, 300));
         var model = new PlayerModel();
 
@@ -115,7 +115,7 @@ public class PlayerModelTests
     [Fact]
     public void CalculateSynergies_TakesOneEarnedRecordPerKey()
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         DataFixture.LoaderWith("""
             {"SYNERGIES": [
               {"key": "fire_wall", "name": "first", "requirements": "2:trait_fire"},

@@ -21,7 +21,7 @@ public class SaveStateTests
     [Fact]
     public void SaveThenLoad_KeepsProgressAsPrivateCopies()
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         using var temp = new TempStore();
         var saved = ModelWithProgress();
 
@@ -43,7 +43,7 @@ public class SaveStateTests
     [Fact]
     public void SaveText_IsThePublicFieldsWithAbsentValuesAsNull()
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         using var temp = new TempStore();
         var model = ModelWithProgress();
         model.synergies[0].IsSynergyEarned(new Dictionary<string, int>());
@@ -72,7 +72,7 @@ public class SaveStateTests
     [Fact]
     public void AfterAReset_TheNextLoadFindsNoSave()
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         using var temp = new TempStore();
         LocalDataLoader.SavePlayerToDisk(ModelWithProgress());
 
@@ -91,7 +91,7 @@ public class SaveStateTests
     [InlineData("""{"gold": 5, "inventory": null, "followers": [null], "resources": null, "unlockedItemKeys": [null, "a"]}""", 100, 5, 1)]
     public void PartialSave_LoadsOverTheInitialValues(string text, int hp, int gold, int level)
     {
-        new Scene(1);
+        new Scene(1).MakeCurrent();
         using var temp = new TempStore();
         temp.store.SetString("save_state", text);
 
@@ -116,6 +116,7 @@ public class SaveStateTests
     public void CorruptSave_IsNoSaveButIsKeptUnderABackupKey(string text)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
         using var temp = new TempStore();
         temp.store.SetString("save_state", text);
@@ -133,6 +134,7 @@ public class SaveStateTests
     public void FailedCommit_IsLoggedAndPlayGoesOn()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
         using var temp = new TempStore();
         // A file where the store's folder should be makes every commit fail.

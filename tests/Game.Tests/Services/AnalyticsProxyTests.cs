@@ -79,6 +79,7 @@ public sealed class AnalyticsProxyTests : IDisposable
         File.WriteAllText(blocker, "");
         KeyValueStore.instance = new KeyValueStore(Path.Combine(blocker, "data"));
         var scene = new Scene(1);
+        scene.MakeCurrent();
         scene.log.capture = true;
 
         SendEvent(EventTypes.BEAT_FLOOR, 1);

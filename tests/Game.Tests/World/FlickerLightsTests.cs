@@ -5,6 +5,7 @@ public sealed class FlickerLightsTests
     static FlickerLights Flicker(string wave, float x)
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var flicker = scene.CreateObject("Torch").AddComponent<FlickerLights>();
         flicker.waveFunction = wave;
         flicker.frequency = 1f;
@@ -52,6 +53,7 @@ public sealed class FlickerLightsTests
     public void Light_TakesItsCreationColourTimesTheWave()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var obj = scene.CreateObject("Torch");
         var light = obj.AddComponent<Light2D>();
         light.color = new Color(1f, 0.5f, 0.2f);

@@ -12,6 +12,7 @@ public sealed class MusicManagerTests : IDisposable
     public MusicManagerTests()
     {
         Audio.backend = recorder;
+        scene.MakeCurrent();
         scene.log.capture = true;
         var obj = scene.CreateObject("MusicManager");
         music = obj.AddComponent<MusicManager>();

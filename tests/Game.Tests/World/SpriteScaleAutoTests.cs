@@ -6,6 +6,7 @@ public sealed class SpriteScaleAutoTests
     public void Image_GrowsForASecond_ThenShrinksForASecond_AndStartsOver()
     {
         var scene = new Scene(1);
+        scene.MakeCurrent();
         var image = scene.CreateObject("Badge").AddComponent<UIImage>();
         var pulse = scene.CreateObject("Pulse").AddComponent<SpriteScaleAuto>();
         pulse.sprite = image;

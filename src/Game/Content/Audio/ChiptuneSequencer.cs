@@ -59,7 +59,14 @@ public sealed class ChiptuneSequencer
     {
         int semitone = note.Length == 0 ? -1 : note[0] switch
         {
-            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11, _ => -1,
+            'C' => 0,
+            'D' => 2,
+            'E' => 4,
+            'F' => 5,
+            'G' => 7,
+            'A' => 9,
+            'B' => 11,
+            _ => -1,
         };
         if (semitone < 0) throw new FormatException($"'{note}' is not a note.");
         int at = 1;
