@@ -115,6 +115,18 @@ public abstract class Behaviour
         if (target is not null && !target.removed) target.scene.DestroyBehaviour(target);
     }
 
+    /// <summary>Back to the state of a fresh copy of the original, before its settings are filled in.</summary>
+    internal void ResetFrom(Behaviour original)
+    {
+        ResetPlan.For(GetType()).Reset(this);
+        isEnabled = original.enabled;
+        awoken = false;
+        started = false;
+        running = false;
+        removed = false;
+        fixedSlot = updateSlot = lateSlot = -1;
+    }
+
     public override string ToString() => $"{sceneObject?.name} ({GetType().Name})";
 
     internal static bool Gone(Behaviour? b) => b is null || b.removed || b.sceneObject is null || !b.sceneObject.IsAlive;

@@ -61,7 +61,7 @@ internal sealed class CopyPlan
         return result.ToArray();
     }
 
-    static IEnumerable<FieldInfo> CopiedFields(Type type)
+    internal static IEnumerable<FieldInfo> CopiedFields(Type type)
     {
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
         {

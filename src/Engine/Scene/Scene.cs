@@ -35,7 +35,13 @@ public sealed class Scene
         tweens = new TweenRunner(this);
         physics = new PhysicsWorld(this);
         input = new InputState();
+        pool = new TemplatePool(clock);
     }
+
+    readonly TemplatePool pool;
+
+    /// <summary>Removed copies of pooled templates waiting to be reused.</summary>
+    public int parkedCopies => pool.parkedCount;
 
     // Per thread, so that tests running side by side each see their own world; the game itself runs on one thread.
     [ThreadStatic]
@@ -380,7 +386,15 @@ public sealed class Scene
         try
         {
             context.Clear();
-            root = CopyTree(template, context);
+            if (template.pooled && pool.TryTake(template, out root))
+            {
+                ResetTree(template, root, context);
+            }
+            else
+            {
+                root = CopyTree(template, context);
+                if (template.pooled) root.poolTemplate = template;
+            }
             FillSettings(template, context);
         }
         finally
@@ -426,6 +440,15 @@ public sealed class Scene
             childCopy.transform.AttachWithoutChecks(copy.transform);
         }
         return copy;
+    }
+
+    static void ResetTree(SceneObject original, SceneObject copy, CopyContext context)
+    {
+        copy.ResetFrom(original);
+        context.Add(original, copy);
+        var children = copy.transform.children;
+        var originals = original.transform.children;
+        for (int i = 0; i < children.Count; i++) ResetTree(originals[i].sceneObject, children[i].sceneObject, context);
     }
 
     void FillSettings(SceneObject original, CopyContext context)
@@ -497,6 +520,8 @@ public sealed class Scene
         target.RefreshActiveInHierarchy();
         parent?.DetachChild(target.transform);
         MarkRemoved(target);
+        if (target.isTemplate) pool.Forget(target);
+        else pool.ParkRemoved(target);
     }
 
     void MarkRemoved(SceneObject obj)

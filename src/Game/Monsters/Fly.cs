@@ -22,11 +22,17 @@ public class Fly : Monster
     public float totalDistanceToTravel;
     public MonsterState state;
 
+    // The tints and swells of each jump, made again in place.
+    Tween? trackTint;
+    Tween? dashScale;
+    Tween? landTint;
+    Tween? landScale;
+
     public override void Initialize()
     {
         state = MonsterState.FIND_TARGET;
         sprite = GetComponent<SpriteRenderer>();
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds);
+        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds, ref trackTint);
         startPosition = transform.position;
         var hero = MainCharacterController.instance;
         if (hero != null) totalDistanceToTravel = Vector3.Distance(startPosition, hero.transform.position);
@@ -45,7 +51,7 @@ public class Fly : Monster
             if (timeLeftToDash <= 0f)
             {
                 timeLeftToDash = TrackSeconds;
-                Tweens.Scale(transform, DashStartScale, 1f);
+                Tweens.Scale(transform, DashStartScale, 1f, ref dashScale);
                 state = MonsterState.DASH_TO_TARGET;
                 totalDistanceToTravel = Vector3.Distance(transform.position, heroPosition);
                 if (sprite is not null) sprite.color = Color.white;
@@ -62,8 +68,8 @@ public class Fly : Monster
         float ratio = totalDistanceToTravel > 0f ? Vector3.Distance(transform.position, heroPosition) / totalDistanceToTravel : 0f;
         transform.localScale = RestScale + RestScale * ratio * SwellFactor;
         if (Vector3.Distance(transform.position, goTarget) >= ArrivedDistance) return;
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, 2.5f);
-        Tweens.Scale(transform, RestScale, 1f);
+        if (sprite is not null) Tweens.Colour(sprite, Color.red, 2.5f, ref landTint);
+        Tweens.Scale(transform, RestScale, 1f, ref landScale);
         startPosition = transform.position;
         state = MonsterState.FIND_TARGET;
     }

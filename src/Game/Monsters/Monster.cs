@@ -59,6 +59,10 @@ public partial class Monster : Behaviour
     public BulletPatternEmitter? shotController;
     public int shotPatternIndex = 4;
 
+    // The hit tint and flash, made again in place by each hit.
+    Tween? hurtTint;
+    Tween? hitFlash;
+
     protected override void Start() => Initialize();
 
     protected override void Update()
@@ -139,14 +143,14 @@ public partial class Monster : Behaviour
         if (monsterPic is not null)
         {
             monsterPic.color = Color.red;
-            Tweens.Colour(monsterPic, Color.white, HurtTintSeconds);
-            HitFlash.Play(monsterPic);
+            Tweens.Colour(monsterPic, Color.white, HurtTintSeconds, ref hurtTint);
+            HitFlash.Play(monsterPic, ref hitFlash);
         }
         hp -= amount;
         if (healthBar != null)
         {
             healthBar.FlashProgress(hp / (float)maxHp);
-            healthBar.SpawnText("-" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), false, isCrit);
+            healthBar.SpawnText(DamageLabels.Minus(amount), false, isCrit);
         }
         if (hurtSound != null) hurtSound.Play();
         if (!isDead && hp <= 0) DODeath();

@@ -20,12 +20,18 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
     public float totalDistanceToTravel;
     public MonsterState state;
 
+    // The tints and swells of each jump, made again in place.
+    Tween? trackTint;
+    Tween? dashScale;
+    Tween? landTint;
+    Tween? landScale;
+
     public override void Initialize(Monster monster_)
     {
         base.Initialize(monster_);
         state = MonsterState.FIND_TARGET;
         sprite = monster_.GetComponent<SpriteRenderer>();
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds);
+        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds, ref trackTint);
         startPosition = transform.position;
         var hero = MainCharacterController.instance;
         if (hero != null) totalDistanceToTravel = Vector3.Distance(startPosition, hero.transform.position);
@@ -44,7 +50,7 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
             if (timeLeftToDash <= 0f)
             {
                 timeLeftToDash = TrackSeconds;
-                Tweens.Scale(body, RestScale, 1f);
+                Tweens.Scale(body, RestScale, 1f, ref dashScale);
                 state = MonsterState.DASH_TO_TARGET;
                 totalDistanceToTravel = Vector3.Distance(body.position, heroPosition);
                 if (sprite is not null) sprite.color = Color.white;
@@ -57,8 +63,8 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
         float ratio = totalDistanceToTravel > 0f ? Vector3.Distance(body.position, heroPosition) / totalDistanceToTravel : 0f;
         transform.localScale = RestScale + Swell * ratio * SwellFactor;
         if (Vector3.Distance(body.position, goTarget) >= ArrivedDistance) return;
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, 2.5f);
-        Tweens.Scale(body, RestScale, 1f);
+        if (sprite is not null) Tweens.Colour(sprite, Color.red, 2.5f, ref landTint);
+        Tweens.Scale(body, RestScale, 1f, ref landScale);
         startPosition = body.position;
         state = MonsterState.FIND_TARGET;
     }
