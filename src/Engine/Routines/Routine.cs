@@ -3,7 +3,9 @@ namespace Hollowdeep.Engine;
 /// <summary>A running routine; also its handle. Stopping one that has finished does nothing.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator<Wait?>> stack = new();
+    // The innermost running body; the callers of nested routines wait below it (made only when a routine nests).
+    internal IEnumerator<Wait?>? top;
+    Stack<IEnumerator<Wait?>>? callers;
     internal Wait? waiting;
     internal float resumeAt;
     internal int resumeFrame;
@@ -14,11 +16,25 @@ public sealed class Routine
 
     public bool isRunning { get; private set; } = true;
 
+    internal void Push(IEnumerator<Wait?> body)
+    {
+        if (top is not null) (callers ??= new()).Push(top);
+        top = body;
+    }
+
+    /// <summary>Ends the innermost body; false when it was the routine's own.</summary>
+    internal bool Pop()
+    {
+        top = callers is { Count: > 0 } ? callers.Pop() : null;
+        return top is not null;
+    }
+
     public void Stop()
     {
         if (!isRunning) return;
         isRunning = false;
-        stack.Clear();
+        top = null;
+        callers?.Clear();
         waiting = null;
     }
 }

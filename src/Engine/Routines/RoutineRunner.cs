@@ -17,7 +17,7 @@ public sealed class RoutineRunner
     internal Routine Start(Behaviour owner, IEnumerator<Wait?> body)
     {
         var routine = new Routine(owner);
-        routine.stack.Push(body);
+        routine.Push(body);
         if (!owner.sceneObject.activeInHierarchy)
         {
             Log.Warning($"A routine was started on the inactive object '{owner.name}' and does not run.");
@@ -73,9 +73,9 @@ public sealed class RoutineRunner
     /// <summary>Moves the routine on until it yields a wait that is not over yet, or ends.</summary>
     void Step(Routine r)
     {
-        while (r.isRunning && r.stack.Count > 0)
+        while (r.isRunning && r.top is not null)
         {
-            var top = r.stack.Peek();
+            var top = r.top;
             bool more;
             try
             {
@@ -90,8 +90,7 @@ public sealed class RoutineRunner
             if (!r.isRunning) return; // stopped from inside its own step
             if (!more)
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) r.Stop();
+                if (!r.Pop()) r.Stop();
                 continue; // the caller of a nested routine carries on at once
             }
             var wait = top.Current;
@@ -103,7 +102,7 @@ public sealed class RoutineRunner
                     return;
                 case Wait.NestedWait nested:
                     r.waiting = null;
-                    r.stack.Push(nested.routine);
+                    r.Push(nested.routine);
                     continue;
                 case Wait.SecondsWait seconds:
                     r.resumeAt = scene.clock.time + seconds.seconds;

@@ -88,7 +88,7 @@ internal sealed class CopyPlan
         foreach (var field in CopiedFields(type))
         {
             Expression value = Expression.Field(typedSrc, field);
-            if (NeedsRemap(field.FieldType))
+            if (NeedsRemap(field.FieldType) && !field.IsDefined(typeof(SharedAttribute)))
                 value = Expression.Convert(Expression.Call(ctx, nameof(CopyContext.MapValue), null, Expression.Convert(value, typeof(object))), field.FieldType);
             body.Add(Expression.Assign(Expression.Field(typedDst, field), value));
         }

@@ -21,6 +21,14 @@ public partial class UIController : Behaviour
 
     public static UIController? instance => Scene.Service<UIController>();
 
+    // Bar tweens made again in place and label texts made once per value: the HUD refresh allocates nothing.
+    Tween? hpFill;
+    Tween? xpFill;
+    Tween? flashFade;
+    readonly NumberText floorText = new("CURRENT FLOOR: ");
+    readonly NumberText levelText = new("Level ");
+    readonly NumberText goldAmount = new("");
+
     public MainCharacterController? mainCharacter;
     public UIImage? hurtImage;
     public UIImage? xpBar;
@@ -70,20 +78,20 @@ public partial class UIController : Behaviour
         if (hpBar is not null)
         {
             Tweens.Kill(hpBar);
-            Tweens.Fill(hpBar, Mathf.Clamp(hero.Hp / HpBarPoints, 0f, 1f), BarSeconds);
+            Tweens.Fill(hpBar, Mathf.Clamp(hero.Hp / HpBarPoints, 0f, 1f), BarSeconds, ref hpFill);
         }
         // The raw experience value would fill the bar from one point on; it shows the way to the next level instead.
         if (xpBar is not null)
         {
             Tweens.Kill(xpBar);
-            Tweens.Fill(xpBar, progress, BarSeconds);
+            Tweens.Fill(xpBar, progress, BarSeconds, ref xpFill);
         }
         int floor = hero.levelSubSection + hero.MAX_SUBSECTION_ROOMS * (hero.Level - 1);
-        if (currentFloorLabel is not null) currentFloorLabel.text = "CURRENT FLOOR: " + floor.ToString(CultureInfo.InvariantCulture);
+        if (currentFloorLabel is not null) currentFloorLabel.text = floorText.For(floor);
         if (progressIndicator is not null) progressIndicator.value = progress;
-        if (playerLevelLabel is not null) playerLevelLabel.text = "Level " + model.playerLevel.ToString(CultureInfo.InvariantCulture);
+        if (playerLevelLabel is not null) playerLevelLabel.text = levelText.For(model.playerLevel);
 
-        var gold = model.gold.ToString(CultureInfo.InvariantCulture);
+        var gold = goldAmount.For(model.gold);
         if (goldText is not null && goldText.text != gold)
         {
             Tweens.Kill(goldText.transform, true);
@@ -128,6 +136,7 @@ public partial class UIController : Behaviour
         if (hurtImage is null) return;
         Tweens.Kill(hurtImage);
         hurtImage.color = color;
-        Tweens.Fade(hurtImage, 0f, seconds);
+        // Two durations share the slot; a running flash is killed above, so the kept one has always ended.
+        Tweens.Fade(hurtImage, 0f, seconds, ref flashFade);
     }
 }
