@@ -20,10 +20,16 @@ static class CombatScene
         scene.Tick(Frame);
         // The timed spawner would add fish men and flies while measuring.
         scene.Find("MonsterSpawner")?.SetActive(false);
-        hero.model.maxHp = Lasting;
-        hero.model.hp = Lasting;
+        Last(hero);
         hero.state = LevelState.COMBAT;
         return scene;
+    }
+
+    /// <summary>Hit points enough for the hero to last the measurement (set again after anything that recomputes them).</summary>
+    public static void Last(MainCharacterController hero)
+    {
+        hero.model.maxHp = Lasting;
+        hero.model.hp = Lasting;
     }
 
     /// <summary>A design-data monster that lasts, at the place given.</summary>
@@ -45,8 +51,9 @@ static class CombatScene
         }
     }
 
-    public static void Check(Scene scene, string what)
+    public static void Check(Scene scene, MainCharacterController hero, string what)
     {
         if (scene.exceptionCount > 0) throw new InvalidOperationException($"{scene.exceptionCount} exceptions while {what}");
+        if (hero.state != LevelState.COMBAT) throw new InvalidOperationException($"The hero is {hero.state} after {what}, not in combat.");
     }
 }

@@ -49,6 +49,7 @@ public class HeavyRoomBenchmark
             hero.temporaryWeaponEffects.Add(factory.GetWeaponEffectByKey(ContentKeys.EffectFreeze)!);
         }
         hero.ApplyWeaponProperties();
+        CombatScene.Last(hero);
         if (quiet) hero.equippedWeapons.Clear();
         followerWeapon = factory.GetWeaponByKey(ContentKeys.PatternSingle)!;
 
@@ -66,8 +67,11 @@ public class HeavyRoomBenchmark
         // Half a minute of play first, so pools, lists and caches have grown to the room's peak.
         Run(1800);
         if (spawner.activeMonsters.Count != Monsters) throw new InvalidOperationException($"{spawner.activeMonsters.Count} monsters left");
-        CombatScene.Check(scene, "warming up");
+        CombatScene.Check(scene, hero, "warming up");
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => CombatScene.Check(scene, hero, "measuring");
 
     void Run(int frames)
     {

@@ -19,7 +19,7 @@ public class RoomTransitionBenchmark
         spawner = ImmobileSpawnController.instance!;
         spawner.FillWithCustomMonsters();
         for (int i = 0; i < 50; i++) NextRoom();
-        CombatScene.Check(scene, "changing rooms");
+        CombatScene.Check(scene, hero, "changing rooms");
     }
 
     [Benchmark(Description = "room transition: door touched to next room ready")]

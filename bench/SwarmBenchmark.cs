@@ -19,12 +19,13 @@ public class SwarmBenchmark
     readonly List<MonsterBullet> shots = new(Projectiles);
     readonly Random random = new(17);
     Scene scene = null!;
+    MainCharacterController hero = null!;
     SceneObject shotTemplate = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        scene = CombatScene.Build(17, out _);
+        scene = CombatScene.Build(17, out hero);
         WallRing();
         shotTemplate = PrefabFactory.instance!.getPrefab(ContentKeys.CatFireball)!;
         var spawner = ImmobileSpawnController.instance!;
@@ -32,8 +33,11 @@ public class SwarmBenchmark
         for (int i = 0; i < Monsters; i++)
             CombatScene.Spawn(spawner, CombatScene.MixedKinds[i % CombatScene.MixedKinds.Length], new Vector3(Inside(), 0f)).canShoot = false;
         Run(600);
-        CombatScene.Check(scene, "swarming");
+        CombatScene.Check(scene, hero, "swarming");
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => CombatScene.Check(scene, hero, "measuring");
 
     [Benchmark(OperationsPerInvoke = FramesPerRun, Description = "swarm frame: 400 monsters, 6000 projectiles")]
     public void SwarmFrame() => Run(FramesPerRun);

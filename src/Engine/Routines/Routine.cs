@@ -12,7 +12,22 @@ public sealed class Routine
 
     internal Routine(Behaviour owner) => this.owner = owner;
 
-    public Behaviour owner { get; }
+    public Behaviour owner { get; private set; }
+
+    /// <summary>Started without a handle given out (see <see cref="Behaviour.RunRoutine"/>): reused once it has ended.</summary>
+    internal bool recycled;
+
+    /// <summary>A recycled routine made ready for a new body.</summary>
+    internal void Restart(Behaviour newOwner)
+    {
+        owner = newOwner;
+        isRunning = true;
+        waiting = null;
+        resumeAt = 0f;
+        resumeFrame = 0;
+        top = null;
+        callers?.Clear();
+    }
 
     public bool isRunning { get; private set; } = true;
 

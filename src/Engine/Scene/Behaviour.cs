@@ -91,6 +91,12 @@ public abstract class Behaviour
     /// <summary>Runs the routine to its first wait now, then resumes it each frame its wait is over.</summary>
     public Routine StartRoutine(IEnumerator<Wait?> routine) => scene.routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine whose handle nobody keeps (it cannot be waited for or stopped alone; StopAllRoutines and the
+    /// object's removal stop it). Its bookkeeping is reused afterwards, so starting one allocates nothing of the engine's.
+    /// </summary>
+    public void RunRoutine(IEnumerator<Wait?> routine) => scene.routines.Start(this, routine, recycled: true);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => scene.routines.StopAll(this);

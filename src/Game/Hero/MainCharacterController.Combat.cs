@@ -13,30 +13,38 @@ public partial class MainCharacterController
     // Grows each time the weapon list is rebuilt, so that a waiting volley knows its list is stale.
     int weaponsRebuilt;
 
+    // Volleys that have ended, kept to be begun again.
+    readonly List<HeroVolley> volleys = new();
+
     public void FireBullet()
     {
         if (model.bulletReloadTime < MinReloadSeconds) model.bulletReloadTime = MinReloadSeconds;
         reloadTimeLeft = model.bulletReloadTime;
-        StartRoutine(DOFireWeapon());
+        RunRoutine(DOFireWeapon());
     }
 
-    /// <summary>One volley: every equipped weapon fires once at the target, 0.1 s of engine time apart.</summary>
+    /// <summary>One volley: every equipped weapon fires once at the target, 0.1 s of engine time apart (see <see cref="HeroVolley"/>).</summary>
     public IEnumerator<Wait?> DOFireWeapon()
     {
-        int rebuilt = weaponsRebuilt;
-        for (int i = 0; i < equippedWeapons.Count; i++)
-        {
-            var weapon = equippedWeapons[i];
-            yield return Wait.Seconds(WeaponIntervalSeconds);
-            weapon.weaponEffects = weaponEffects;
-            var target = selectedEnemy;
-            if (target == null) yield break;
-            if (target.targetCenter == null) target.targetCenter = target.transform;
-            var direction = PlanarDirection(transform.position, target.targetCenter.position);
-            weapon.FireDirection(transform.position + FireOffset, model.damage, direction);
-            // The weapon waited on still fires after a rebuild; the rest of the old list does not.
-            if (rebuilt != weaponsRebuilt) yield break;
-        }
+        foreach (var volley in volleys)
+            if (volley.done) return volley.Begin(weaponsRebuilt);
+        var made = new HeroVolley(this, WeaponIntervalSeconds);
+        volleys.Add(made);
+        return made.Begin(weaponsRebuilt);
+    }
+
+    internal int weaponsRebuiltCount => weaponsRebuilt;
+
+    /// <summary>Fires the weapon at the selected monster; false when there is none.</summary>
+    internal bool FireAtTarget(Weapon weapon)
+    {
+        weapon.weaponEffects = weaponEffects;
+        var target = selectedEnemy;
+        if (target == null) return false;
+        if (target.targetCenter == null) target.targetCenter = target.transform;
+        var direction = PlanarDirection(transform.position, target.targetCenter.position);
+        weapon.FireDirection(transform.position + FireOffset, model.damage, direction);
+        return true;
     }
 
     public void ApplyWeaponProperties()

@@ -12,8 +12,6 @@ public class HealthBarController : Behaviour
     const int TopSlot = 5;
     const float SlotFallSeconds = 1f;
     const float TextSeconds = 3f;
-    const float WiggleScale = 1.25f;
-    const float WiggleSeconds = 0.5f;
 
     public SpriteFillBar? progressBar;
     public Transform? textSpawnLocation;
@@ -31,6 +29,7 @@ public class HealthBarController : Behaviour
     Tween? wiggleOut;
     Tween? wiggleBack;
     readonly List<NumberMotion> numberMotions = new();
+    readonly List<MarkerWiggle> wiggles = new();
 
     // When each floating number's slot falls back (one entry per number); one routine drops them as they come due.
     readonly Queue<float> slotFalls = new();
@@ -136,7 +135,7 @@ public class HealthBarController : Behaviour
         if (selectionImage is null) return;
         selectionImage.sceneObject.SetActive(true);
         selected = true;
-        StartRoutine(Wiggle());
+        RunRoutine(FreeWiggle());
     }
 
     /// <summary>Hides the marker; the running pulse finishes its beat and stops.</summary>
@@ -146,15 +145,22 @@ public class HealthBarController : Behaviour
         selected = false;
     }
 
-    // Beat after beat while selected: out, wait, back, wait (each beat checks the selection again).
-    IEnumerator<Wait?> Wiggle()
+    internal void WiggleOut()
     {
-        while (selected && selectionImage is not null)
-        {
-            Tweens.Scale(selectionImage.transform, WiggleScale, WiggleSeconds, ref wiggleOut);
-            yield return Wait.Seconds(WiggleSeconds);
-            Tweens.Scale(selectionImage.transform, 1f, WiggleSeconds, ref wiggleBack);
-            yield return Wait.Seconds(WiggleSeconds);
-        }
+        if (selectionImage is not null) Tweens.Scale(selectionImage.transform, MarkerWiggle.Scale, MarkerWiggle.Seconds, ref wiggleOut);
+    }
+
+    internal void WiggleBack()
+    {
+        if (selectionImage is not null) Tweens.Scale(selectionImage.transform, 1f, MarkerWiggle.Seconds, ref wiggleBack);
+    }
+
+    MarkerWiggle FreeWiggle()
+    {
+        foreach (var wiggle in wiggles)
+            if (wiggle.done) return wiggle.Begin();
+        var made = new MarkerWiggle(this);
+        wiggles.Add(made);
+        return made.Begin();
     }
 }
