@@ -15,6 +15,8 @@ static class CombatScene
         var folder = Path.Combine(Path.GetTempPath(), "hollowdeep-bench-" + Guid.NewGuid().ToString("N"));
         KeyValueStore.instance = new KeyValueStore(folder);
         var scene = new Scene(seed);
+        // Measure the game, not the terminal: the spawner logs each run.
+        scene.log.echoToConsole = false;
         scene.MakeCurrent();
         hero = SceneBuilder.Build(scene);
         scene.Tick(Frame);

@@ -20,6 +20,7 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
+        if (!options.headless) JitWarmup.Start(typeof(Scene).Assembly, typeof(MainCharacterController).Assembly, typeof(Program).Assembly);
         try
         {
             if (options.dataDir is not null) Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, Path.GetFullPath(options.dataDir));
