@@ -14,6 +14,7 @@ internal static class JitWarmup
         () =>
         {
             foreach (var assembly in assemblies) Prepare(assembly);
+            LocalDataLoader.WarmUp();
         },
         CancellationToken.None,
         TaskCreationOptions.LongRunning,

@@ -133,7 +133,7 @@ public partial class MainCharacterController
             return;
         }
         model.inventory.Add(item);
-        LocalDataLoader.SavePlayerToDisk(model);
+        LocalDataLoader.SavePlayerToDiskInBackground(model);
     }
 
     public void MonsterKilled(Monster monster)

@@ -73,7 +73,7 @@ public partial class MainCharacterController
             return;
         }
         if (nextLevelDoor != null) nextLevelDoor.SetActive(true);
-        LocalDataLoader.SavePlayerToDisk(model);
+        LocalDataLoader.SavePlayerToDiskInBackground(model);
     }
 
     /// <summary>A reward bag was taken; the bag's reveal dialog opens itself when it comes, and the stairs show.</summary>
