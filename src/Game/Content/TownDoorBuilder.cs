@@ -6,8 +6,8 @@ namespace Hollowdeep.Content;
 /// </summary>
 static class TownDoorBuilder
 {
-    static readonly Vector2 TriggerSize = new(0.8f, 0.5f);
-    const float TriggerDrop = 0.45f;
+    static readonly Vector2 TriggerSize = new(0.8f, 0.3f);
+    const float TriggerDrop = 0.5f;
     const float ReturnDrop = 1.2f;
 
     public static void Build(Scene scene, Transform town)
