@@ -44,6 +44,29 @@ public sealed class TownScreenTests
     }
 
     [Fact]
+    public void InTown_IOpensTheGear_AndEscapeClosesIt()
+    {
+        using var game = new GameFixture(startInTown: true);
+        var ui = UIController.instance!;
+
+        foreach (var key in new[] { Key.I, Key.Tab })
+        {
+            game.scene.input.SetKey(key, true);
+            game.Step();
+            game.ReleaseAll();
+            game.Step();
+        }
+        Assert.True(ui.LevelUpCanvas!.sceneObject.activeSelf);
+        Assert.Equal(LevelUpScreenController.FollowerTab, ui.levelUpScreen!.currentTab);
+        Assert.True(ui.levelUpScreen.FollowerPanel!.activeSelf);
+        Assert.False(ui.levelUpScreen.ShopPanel!.activeSelf);
+
+        game.scene.input.SetKey(Key.Escape, true);
+        game.Step();
+        Assert.False(ui.economyScreenOpen);
+    }
+
+    [Fact]
     public void PassingADoorSideways_OpensNothing()
     {
         using var game = new GameFixture(startInTown: true);

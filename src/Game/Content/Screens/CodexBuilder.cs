@@ -7,7 +7,7 @@ namespace Hollowdeep.Content;
 public static class CodexBuilder
 {
     public const int Order = 36;
-    const float RowHeight = 92f;
+    const float RowHeight = 110f;
     const float Width = 468f;
 
     public static CodexController Build(Scene scene, UIController ui)

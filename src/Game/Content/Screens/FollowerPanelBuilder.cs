@@ -33,7 +33,7 @@ public static class FollowerPanelBuilder
         screen.messageLabel = Text(p, "Message", 8f, 628f, w, 22f, 16f, blood, UIAlignment.MiddleCenter);
 
         var action = Add<UIImage>(p, "Action", (width - 280f) / 2f, 650f, 280f, 48f);
-        screen.buyButton = Button(action, "BUY", 22f, screen.BuyButtonClicked);
+        screen.buyButton = ActionButton(action, "BUY", 22f, screen.BuyButtonClicked);
         screen.buySellButtonLabel = action.transform.GetChild(0).sceneObject.GetComponent<UILabel>();
         return screen;
     }

@@ -55,7 +55,7 @@ public static class InventoryPanelBuilder
         screen.messageLabel = Text(p, "Message", 8f, 606f, width - 16f, 26f, 16f, blood, UIAlignment.MiddleCenter);
 
         var action = Add<UIImage>(p, "Action", (width - 280f) / 2f, 636f, 280f, 56f);
-        screen.buyButton = Button(action, "EQUIP", 22f, screen.BuyButtonClicked);
+        screen.buyButton = ActionButton(action, "EQUIP", 22f, screen.BuyButtonClicked);
         screen.buySellButtonLabel = action.transform.GetChild(0).sceneObject.GetComponent<UILabel>();
         screen.idleHint = "Choose a worn slot to list the gear you found for it, then an item to compare it with what you wear.";
         return screen;

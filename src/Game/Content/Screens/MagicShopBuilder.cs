@@ -38,7 +38,7 @@ public static class MagicShopBuilder
         screen.descriptionLabel = Text(b, "Description", 8f, 562f, w, 50f, 16f, muted, UIAlignment.TopLeft);
         screen.messageLabel = Text(b, "Message", 8f, 612f, w, 24f, 16f, blood, UIAlignment.MiddleCenter);
         var action = Add<UIImage>(b, "Action", (468f - 300f) / 2f, 638f, 300f, 54f);
-        screen.buyButton = Button(action, "BUY", 22f, screen.BuyButtonClicked);
+        screen.buyButton = ActionButton(action, "BUY", 22f, screen.BuyButtonClicked);
         screen.buySellButtonLabel = action.transform.GetChild(0).sceneObject.GetComponent<UILabel>();
         screen.idleHint = "Choose a potion or scroll to buy, or one of yours to sell back for half its price.";
         ScreenKeys.Add(canvas.sceneObject, ui.HideMagicShop, screen.buyButton, screen.shop, screen.inventory);

@@ -105,6 +105,15 @@ public static class ShopUi
         return toggle;
     }
 
+    /// <summary>An action button on a dark face, so the gold and red of its price read clearly.</summary>
+    public static UIButton ActionButton(UIImage face, string content, float fontSize, Action onClick)
+    {
+        var button = Button(face, content, fontSize, onClick);
+        Image(face, "ui_slot", framed: true, color: new Color(0.85f, 0.85f, 1f));
+        if (face.transform.GetChild(0).sceneObject.GetComponent<UILabel>() is { } label) label.color = text;
+        return button;
+    }
+
     /// <summary>A label of the given size placed from the parent's top-left.</summary>
     public static UILabel Text(Transform parent, string name, float x, float top, float width, float height, float fontSize, Color color, UIAlignment alignment = UIAlignment.MiddleLeft, string content = "") =>
         Label(Add<UILabel>(parent, name, x, top, width, height), content, fontSize, color, alignment);

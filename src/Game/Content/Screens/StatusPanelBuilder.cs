@@ -57,7 +57,7 @@ public static class StatusPanelBuilder
         screen.upgradeToggles = toggles;
 
         var action = Add<UIImage>(p, "Action", 24f, 552f, width - 48f, 60f);
-        screen.upgradeButton = Button(action, "", 20f, screen.UpgradePressed);
+        screen.upgradeButton = ActionButton(action, "", 20f, screen.UpgradePressed);
         screen.upgradeButtonLabelText = action.transform.GetChild(0).sceneObject.GetComponent<UILabel>();
         Text(p, "Rule", 8f, 620f, w, 70f, 16f, muted, UIAlignment.TopLeft,
             "Each upgrade rises to level 10. Raising a level costs 500 gold times the level, and the purse must hold more than that.");

@@ -69,8 +69,23 @@ public class InventoryShopController : Behaviour
         var player = model;
         if (player is null) return;
         shop?.Seed(player.GetInventoryItems(currentFilter));
+        MarkWorn(player);
         paperDoll?.Seed(player.equippedItems);
         ShowGold(player);
+    }
+
+    public const string WornMark = "<color=#3fe08a>WORN</color>";
+
+    /// <summary>Found gear that is worn says so in its row, where an item's price would be.</summary>
+    void MarkWorn(PlayerModel player)
+    {
+        if (shop is null) return;
+        foreach (var slot in shop.slots)
+        {
+            if (slot.priceLabel is not { } label || slot.vo is not ItemsVO item || !player.equippedItems.Contains(item)) continue;
+            label.sceneObject.SetActive(true);
+            label.text = WornMark;
+        }
     }
 
     public void UpdateItemFilter(FilterMode filter)
