@@ -80,7 +80,7 @@ public sealed class TownScreenTests
     }
 
     [Fact]
-    public void Keyboard_MovesTheSelection_AndEnterBuys()
+    public void KeyboardAlone_ChoosesAnEntry_AndBuysIt()
     {
         using var game = new GameFixture(startInTown: true);
         var ui = UIController.instance!;
@@ -88,8 +88,7 @@ public sealed class TownScreenTests
         ui.ShowMagicShop();
         game.Step();
         var shop = ui.magicShop!.GetComponentInChildren<ItemShopController>()!;
-
-        foreach (var key in new[] { Key.DownArrow, Key.DownArrow, Key.Return })
+        void Press(Key key)
         {
             game.scene.input.SetKey(key, true);
             game.Step();
@@ -97,9 +96,18 @@ public sealed class TownScreenTests
             game.Step();
         }
 
-        var second = (ItemsVO)shop.shop!.entries[1];
-        Assert.Equal(1, game.hero.model.GetConsumableItemByKey(second.key!)!.quantityHeld);
-        Assert.Equal(500 - second.GetGoldCost(), game.hero.model.gold);
+        Press(Key.DownArrow);
+        Press(Key.DownArrow);
+        var focused = Assert.IsType<UIToggle>(game.scene.focus.current);
+        var entry = (ItemsVO)focused.GetComponent<UISlotController>()!.vo!;
+        Press(Key.Return);
+        for (int i = 0; i < 20 && !ReferenceEquals(game.scene.focus.current, shop.buyButton); i++) Press(Key.DownArrow);
+        Press(Key.Return);
+
+        Assert.Equal(1, game.hero.model.GetConsumableItemByKey(entry.key!)!.quantityHeld);
+        Assert.Equal(500 - entry.GetGoldCost(), game.hero.model.gold);
+        Press(Key.Escape);
+        Assert.False(ui.economyScreenOpen);
     }
 
     [Fact]
@@ -114,7 +122,7 @@ public sealed class TownScreenTests
         var codex = ui.codex!;
         var gdd = LocalDataLoader.instance!.GDD!;
 
-        Assert.Equal(gdd.ITEMS!.Count() + gdd.FOLLOWERS!.Count() + gdd.SYNERGIES!.Count(), codex.rows.Count);
+        Assert.Equal(gdd.ITEMS!.Length + gdd.FOLLOWERS!.Length + gdd.SYNERGIES!.Length, codex.rows.Count);
         Assert.True(codex.rows[0].discovered);
         Assert.Equal(1f, codex.rows[0].fade!.alpha);
         Assert.All(codex.rows.Skip(1), row => Assert.Equal(CodexRow.DimAlpha, row.fade!.alpha));

@@ -50,8 +50,9 @@ public static class AdventureBuilder
         choice.choiceTextA = Caption(a);
         choice.choiceTextB = Caption(b);
         choice.choiceB = b.sceneObject;
-        Label(Add<UILabel>(p, "Keys", 20f, 506f, 440f, 30f), "ARROWS CHOOSE, ENTER GOES", 16f, muted);
-        ScreenKeys.Add(canvas.sceneObject, null, null).choices = [a, b];
+        var keys = Label(Add<UILabel>(p, "Keys", 20f, 506f, 440f, 30f), "", 16f, muted);
+        DevicePrompt.On(keys, "ARROWS CHOOSE, ENTER GOES", "D-PAD CHOOSES, A GOES", "CLICK A PATH");
+
         canvas.sceneObject.SetActive(false);
         return choice;
     }

@@ -44,7 +44,8 @@ public static class CodexBuilder
         codex.content = content.transform;
         codex.rowTemplate = RowTemplate(scene, Width - 20f);
         codex.headingTemplate = HeadingTemplate(scene, Width - 20f);
-        ScreenKeys.Add(canvas.sceneObject, ui.HideCodex, null).codex = codex;
+        canvas.sceneObject.AddComponent<ScreenKeys>().codex = codex;
+        UIBack.Add(canvas.sceneObject, ui.HideCodex);
         canvas.sceneObject.SetActive(false);
         return codex;
     }

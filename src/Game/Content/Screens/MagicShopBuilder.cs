@@ -41,7 +41,7 @@ public static class MagicShopBuilder
         screen.buyButton = ActionButton(action, "BUY", 22f, screen.BuyButtonClicked);
         screen.buySellButtonLabel = action.transform.GetChild(0).sceneObject.GetComponent<UILabel>();
         screen.idleHint = "Choose a potion or scroll to buy, or one of yours to sell back for half its price.";
-        ScreenKeys.Add(canvas.sceneObject, ui.HideMagicShop, screen.buyButton, screen.shop, screen.inventory);
+        UIBack.Add(canvas.sceneObject, ui.HideMagicShop);
 
         canvas.sceneObject.SetActive(false);
         return canvas.sceneObject;

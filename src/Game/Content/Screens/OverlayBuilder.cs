@@ -51,13 +51,8 @@ public static class OverlayBuilder
         screen.toggles = toggles;
         ui.levelUpScreen = screen;
 
-        var keys = ScreenKeys.Add(canvas.sceneObject, ui.HideLevelUp, null);
-        keys.tabs = screen;
-        var gear = ScreenKeys.Add(inventory.sceneObject, null, inventory.buyButton, inventory.shop);
-        gear.toggleColumns.Add([inventory.paperDoll!.weaponSlot!.toggle!, inventory.paperDoll.armorSlot!.toggle!, inventory.paperDoll.accessorySlot!.toggle!]);
-        ScreenKeys.Add(followers.sceneObject, null, followers.buyButton, followers.shop, followers.inventory);
-        ScreenKeys.Add(stats.sceneObject, null, stats.upgradeButton).toggleColumns.Add(stats.upgradeToggles);
-
+        canvas.sceneObject.AddComponent<ScreenKeys>().tabs = screen;
+        UIBack.Add(canvas.sceneObject, ui.HideLevelUp);
         canvas.sceneObject.SetActive(false);
         return group;
     }
