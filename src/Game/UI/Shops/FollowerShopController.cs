@@ -32,8 +32,6 @@ public class FollowerShopController : Behaviour
 
     public UIButton? buyButton;
 
-    public IUIVO? selection => currentSelection;
-
     static PlayerModel? model => MainCharacterController.instance?.model;
 
     protected override void OnEnable()

@@ -37,8 +37,6 @@ public class InventoryShopController : Behaviour
     /// <summary>What the description shows while nothing is selected.</summary>
     public string idleHint = "";
 
-    public IUIVO? selection => currentSelection;
-
     protected static PlayerModel? model => MainCharacterController.instance?.model;
 
     protected override void OnEnable()
