@@ -102,22 +102,34 @@ public class CustomMonster : Monster
 
     /// <summary>
     /// frame_count sprites from sprite_index on: the first is shown even when the sheet lacks it (its placeholder
-    /// shows the gap); the ones found become the animator's frames. No frames leave the template's sprite shown.
+    /// shows the gap) as long as some frame is found; the ones found become the animator's frames. A record that
+    /// yields no sprite at all leaves the template's sprite shown (the spawner warns of it once per record).
     /// </summary>
     void LoadFrames(MonsterVO enemy)
     {
         int count = (int)(enemy.frame_count ?? 1f);
         int first = (int)(enemy.sprite_index ?? 0f);
         var frames = new List<Sprite>(Math.Max(0, count));
-        var spriteRenderer = GetComponent<SpriteRenderer>();
+        Sprite? shown = null;
         for (int i = 0; i < count; i++)
         {
             var sprite = GameAssetManager.GetSprite(enemy.sprite_sheet, first + i);
-            bool found = sprite.sheet.name != GameAssetManager.PlaceholderSheetName;
-            if (i == 0 && spriteRenderer is not null) spriteRenderer.sprite = sprite;
-            if (found) frames.Add(sprite);
+            if (i == 0) shown = sprite;
+            if (sprite.sheet.name != GameAssetManager.PlaceholderSheetName) frames.Add(sprite);
         }
+        var spriteRenderer = GetComponent<SpriteRenderer>();
+        if (frames.Count > 0 && shown is not null && spriteRenderer is not null) spriteRenderer.sprite = shown;
         var animator = GetComponent<FrameAnimator>();
         if (animator is not null) animator.SetFrames(frames);
+    }
+
+    /// <summary>True when at least one of the record's frame_count sprites is in its sheet.</summary>
+    public static bool HasAnySprite(MonsterVO enemy)
+    {
+        int count = (int)(enemy.frame_count ?? 1f);
+        int first = (int)(enemy.sprite_index ?? 0f);
+        for (int i = 0; i < count; i++)
+            if (GameAssetManager.GetSprite(enemy.sprite_sheet, first + i).sheet.name != GameAssetManager.PlaceholderSheetName) return true;
+        return false;
     }
 }

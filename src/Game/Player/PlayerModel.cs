@@ -72,7 +72,7 @@ public class PlayerModel
         if (xp > threshold)
         {
             xp = 0;
-            playerLevel += 1;
+            playerLevel = Saturating.Add(playerLevel, 1);
             levelUp?.Invoke();
         }
     }
@@ -81,7 +81,7 @@ public class PlayerModel
     {
         var key = resource.key ?? "";
         resources.TryGetValue(key, out int held);
-        resources[key] = held + quantity;
+        resources[key] = Saturating.Add(held, quantity);
         DataChanged?.Invoke();
     }
 

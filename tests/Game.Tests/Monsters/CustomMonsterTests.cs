@@ -96,4 +96,24 @@ public sealed class CustomMonsterTests
         foreach (var child in released.ToList()) child.ApplyDamage(1000, false);
         Assert.True(fight.hero.nextLevelDoor!.activeSelf);
     }
+
+    [Theory]
+    [InlineData("no_such_sheet", 0, 3)]
+    [InlineData(ContentKeys.SheetMonsters, 100000, 2)]
+    [InlineData(ContentKeys.SheetMonsters, 0, 0)]
+    public void RecordWithoutAnyOfItsSprites_KeepsTheTemplatesSprite_WithOneWarning(string sheet, int index, int frames)
+    {
+        using var fight = new Fight();
+        fight.scene.log.capture = true;
+        var template = fight.spawner.customMonsterPrefab!.GetComponent<SpriteRenderer>()!.sprite;
+        var record = new MonsterVO { key = "faceless", name = "Faceless", sprite_sheet = sheet, sprite_index = index, frame_count = frames };
+        LocalDataLoader.instance!.GDD!.ENEMIES = [record];
+
+        fight.spawner.FillWithCustomMonsters();
+        for (int i = 0; i < 3; i++) fight.spawner.SpawnCustomMonsterByKey("faceless", Away, Vector3.One);
+
+        Assert.All(fight.spawner.activeMonsters, m => Assert.Same(template, m.GetComponent<SpriteRenderer>()!.sprite));
+        Assert.All(fight.spawner.activeMonsters, m => Assert.Empty(m.GetComponent<FrameAnimator>()!.frames));
+        Assert.Equal(1, fight.scene.log.Count(LogLevel.Warning, "none of its sprites"));
+    }
 }

@@ -1,0 +1,9 @@
+namespace Hollowdeep;
+
+/// <summary>Counter arithmetic that stops at the ends of int instead of wrapping round (a purse at the top stays full).</summary>
+public static class Saturating
+{
+    public static int Add(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
+
+    public static int Subtract(int value, int amount) => (int)Math.Clamp((long)value - amount, int.MinValue, int.MaxValue);
+}
