@@ -61,9 +61,35 @@ public static class Program
         scene.MakeCurrent();
         LocalDataLoader.documentFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
         var build = new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats };
-        // In a window the error screen says what is wrong; headless, nobody would see it.
-        if (GameLauncher.Launch(scene, build, out string? problem) is null && options.headless) throw new ExpectedFailure(OneLine(problem));
+        if (!options.headless)
+        {
+            GameLauncher.Launch(scene, build);
+            return scene;
+        }
+        // In a window the error screen says what is wrong; headless, the failure is the one line said instead, so
+        // the build's log is held until it is known to have worked.
+        var held = LaunchQuietly(scene, build, out string? problem);
+        if (problem is not null) throw new ExpectedFailure(OneLine(problem));
+        foreach (var entry in held) scene.log.Write(entry.level, entry.message, entry.caller);
         return scene;
+    }
+
+    static List<LogEntry> LaunchQuietly(Scene scene, BuildOptions build, out string? problem)
+    {
+        var held = new List<LogEntry>();
+        bool echo = scene.log.echoToConsole;
+        scene.log.echoToConsole = false;
+        scene.log.logged += held.Add;
+        try
+        {
+            problem = GameLauncher.Launch(scene, build, out string? failure) is null ? failure : null;
+        }
+        finally
+        {
+            scene.log.logged -= held.Add;
+            scene.log.echoToConsole = echo;
+        }
+        return held;
     }
 
     static int RunHeadless(DesktopOptions options)
