@@ -38,7 +38,7 @@ public static class Program
             if (options.screenshot is not null && !options.headless) options.screenshot = ScreenshotFile.Prepare(options.screenshot);
             return options.headless ? RunHeadless(options) : RunWindow(options);
         }
-        catch (ExpectedFailure e)
+        catch (ExpectedFailureException e)
         {
             error.WriteLine($"Hollowdeep: {e.Message}");
             return 1;
@@ -52,15 +52,15 @@ public static class Program
     }
 
     static DataFolderLock LockDataFolder() =>
-        DataFolderLock.TryAcquire(DataFolder.Resolve(), out string? problem) ?? throw new ExpectedFailure(problem!);
+        DataFolderLock.TryAcquire(DataFolder.Resolve(), out string? problem) ?? throw new ExpectedFailureException(problem!);
 
     static Scene BuildScene(DesktopOptions options)
     {
         if (options.demo || options.stress) return DemoScene.Build(options.seed, options.stress);
         var scene = new Scene(options.seed);
         scene.MakeCurrent();
-        LocalDataLoader.documentFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
-        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats };
+        string? dataFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
+        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile };
         if (!options.headless)
         {
             GameLauncher.Launch(scene, build);
@@ -69,7 +69,7 @@ public static class Program
         // In a window the error screen says what is wrong; headless, the failure is the one line said instead, so
         // the build's log is held until it is known to have worked.
         var held = LaunchQuietly(scene, build, out string? problem);
-        if (problem is not null) throw new ExpectedFailure(OneLine(problem));
+        if (problem is not null) throw new ExpectedFailureException(OneLine(problem));
         foreach (var entry in held) scene.log.Write(entry.level, entry.message, entry.caller);
         return scene;
     }
@@ -116,11 +116,11 @@ public static class Program
         // Raylib crashes rather than fails when there is no display to open a window on.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new ExpectedFailure("there is no display to open a window on: run under xvfb-run, or pass --headless");
+            throw new ExpectedFailureException("there is no display to open a window on: run under xvfb-run, or pass --headless");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new ExpectedFailure("the window could not be opened (is there a display?)");
+        if (!Raylib.IsWindowReady()) throw new ExpectedFailureException("the window could not be opened (is there a display?)");
         Raylib.SetWindowMinSize(Letterbox.Width / 4, Letterbox.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = RaylibAudioBackend.TryOpen();
@@ -174,7 +174,7 @@ public static class Program
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        if (!saved) throw new ExpectedFailure($"the screenshot could not be written to {path}");
+        if (!saved) throw new ExpectedFailureException($"the screenshot could not be written to {path}");
     }
 
     static string OneLine(string? text) => (text ?? "the game could not be built").ReplaceLineEndings(" ");

@@ -9,7 +9,6 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose()
     {
-        LocalDataLoader.documentFile = null;
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, null);
         Directory.Delete(folder, recursive: true);
     }
@@ -119,6 +118,6 @@ public sealed class ProgramTests : IDisposable
 
         Assert.True(Directory.Exists(Path.GetDirectoryName(target)));
         Assert.False(File.Exists(target));
-        Assert.Throws<ExpectedFailure>(() => ScreenshotFile.Prepare(Path.GetDirectoryName(target)!));
+        Assert.Throws<ExpectedFailureException>(() => ScreenshotFile.Prepare(Path.GetDirectoryName(target)!));
     }
 }

@@ -20,8 +20,7 @@ public static partial class FolderSync
             int descriptor = Open(folder, ReadOnly);
             if (descriptor < 0) return false;
             bool synced = FSync(descriptor) == 0;
-            Close(descriptor);
-            return synced;
+            return Close(descriptor) == 0 && synced;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -69,10 +69,10 @@ public sealed class RunReport
             ["state"] = hero?.state.ToString() ?? "NONE",
             ["gold"] = hero?.model.gold ?? 0,
             ["experience"] = hero?.model.xp ?? 0f,
-            ["kills"] = kills,
-            ["deaths"] = deaths,
-            ["roomsCleared"] = roomsCleared,
-            ["bossFightsStarted"] = bossFightsStarted,
+            [nameof(kills)] = kills,
+            [nameof(deaths)] = deaths,
+            [nameof(roomsCleared)] = roomsCleared,
+            [nameof(bossFightsStarted)] = bossFightsStarted,
             ["exceptions"] = scene.exceptionCount,
         };
         return json.ToString(Formatting.None);

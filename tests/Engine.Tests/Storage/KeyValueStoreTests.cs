@@ -76,7 +76,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Directory.Delete(path + ".tmp");
     }
 
-    Scene QuietScene()
+    static Scene QuietScene()
     {
         var scene = new Hollowdeep.Engine.Scene();
         scene.MakeCurrent();
