@@ -31,4 +31,21 @@ public sealed class SaturatingTests
         Assert.Equal(int.MaxValue, hero.model.resources["bone_dust"]);
         Assert.Equal(int.MinValue, monster.hp);
     }
+
+    [Fact]
+    public void PricesPastTheTopOfInt_DoNotWrapIntoBargains()
+    {
+        using var fight = new Fight();
+        var model = fight.hero.model;
+        model.gold = int.MaxValue - 1;
+        var dear = new ItemsVO { key = "crown", gold = int.MaxValue / 2, consumable = false };
+
+        Assert.False(model.UnlockItem(dear));
+        Assert.Equal(int.MaxValue - 1, model.gold);
+
+        var potion = new ItemsVO { key = "potion", gold = int.MaxValue / 2, consumable = true, quantityHeld = int.MaxValue };
+        model.inventory.Add(potion);
+        model.SellItem(potion);
+        Assert.Equal(int.MaxValue, model.gold);
+    }
 }
