@@ -79,7 +79,7 @@ public sealed class KeyValueStore
     /// </summary>
     public string? KeepAside(string key, string text)
     {
-        var path = FreeBackupPath(Path.Combine(folder, key + BackupMarker + Stamp()), ".txt");
+        var path = FreeBackupPath(Path.Combine(folder, SafeFileName(key) + BackupMarker + Stamp()), ".txt");
         try
         {
             Directory.CreateDirectory(folder);
@@ -194,6 +194,14 @@ public sealed class KeyValueStore
         if (FolderSync.Flush(folder) || folderSyncWarned) return;
         folderSyncWarned = true;
         Log.Warning($"The folder {folder} could not be flushed to disk; a save may not survive a power cut.");
+    }
+
+    /// <summary>The key as a plain file name: a key read from a damaged store must not lead a write out of the folder.</summary>
+    static string SafeFileName(string key)
+    {
+        var name = new System.Text.StringBuilder(key.Length);
+        foreach (char c in key) name.Append(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '_');
+        return name.Length == 0 ? "value" : name.ToString();
     }
 
     static string Stamp() => DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);

@@ -182,6 +182,20 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.DoesNotContain("NaN", File.ReadAllText(StorePath));
     }
 
+    [Theory]
+    [InlineData("../../escaped")]
+    [InlineData("/tmp/elsewhere")]
+    [InlineData("")]
+    public void KeptAsideText_StaysInTheFolder_WhateverTheKey(string key)
+    {
+        var store = new KeyValueStore(folder);
+
+        var kept = store.KeepAside(key, "text");
+
+        Assert.Equal(Path.GetFullPath(folder), Path.GetDirectoryName(Path.GetFullPath(kept!)));
+        Assert.Equal("text", File.ReadAllText(kept!));
+    }
+
     [Fact]
     public void FolderFlush_ReportsWhetherTheFolderWasSynced()
     {
