@@ -109,6 +109,20 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(null, null, "no display")]
+    [InlineData("", "", "no display")]
+    // Nothing answers on display 77: the window library would crash the game on it.
+    [InlineData(":77", null, "the display :77 cannot be opened")]
+    [InlineData(null, "wayland-0", null)]
+    public void DisplayThatCannotBeOpened_IsNamedBeforeAnyWindowIsTried(string? x, string? wayland, string? mentioned)
+    {
+        var problem = DisplayCheck.Problem(name => name == "DISPLAY" ? x : name == "WAYLAND_DISPLAY" ? wayland : null);
+
+        if (mentioned is null) Assert.Null(problem);
+        else Assert.Contains(mentioned, problem);
+    }
+
     [Fact]
     public void ScreenshotTarget_IsCheckedWithoutLeavingAFileBehind()
     {
