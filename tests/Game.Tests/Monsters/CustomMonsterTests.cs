@@ -115,4 +115,20 @@ public sealed class CustomMonsterTests
         Assert.All(fight.spawner.activeMonsters, m => Assert.Empty(m.GetComponent<FrameAnimator>()!.frames));
         Assert.Equal(1, fight.scene.log.Count(LogLevel.Warning, "none of its sprites"));
     }
+
+    [Fact]
+    public void RecordCountsFarPastReason_AreBounded()
+    {
+        using var fight = new Fight();
+        var spawner = fight.spawner;
+        spawner.FillWithCustomMonsters();
+        var record = new MonsterVO { key = "slip", sprite_index = 0, frame_count = 1e9f, spawn_on_death_count = 1e9f, spawn_monster_key_on_death = "oozeling" };
+
+        var monster = fight.Seed(record, Away);
+        spawner.AddMonsterToSpawnList(monster);
+        monster.ApplyDamage(1000, false);
+
+        Assert.InRange(monster.GetComponent<FrameAnimator>()!.frames.Count, 1, CustomMonster.MaxFrames);
+        Assert.Equal(CustomMonster.MaxReleases, spawner.activeMonsters.Count);
+    }
 }
