@@ -73,7 +73,7 @@ public partial class MainCharacterController
             return;
         }
         if (nextLevelDoor != null) nextLevelDoor.SetActive(true);
-        LocalDataLoader.SavePlayerToDisk(model);
+        SaveCountingGoldOnTheWay();
     }
 
     /// <summary>A reward bag was taken; the bag's reveal dialog opens itself when it comes, and the stairs show.</summary>
@@ -141,7 +141,7 @@ public partial class MainCharacterController
     }
 
     /// <summary>Leaving the boss floor by the stairs: the floor level rises and the next floor's first room starts behind the level-up screen.</summary>
-    public void BossDefeated() => BossDefeated(model.level + 1);
+    public void BossDefeated() => BossDefeated(Saturating.Add(model.level, 1));
 
     /// <summary>The boss-defeated step onto the floor chosen after the boss.</summary>
     public void BossDefeated(int nextLevel)
