@@ -1,5 +1,3 @@
-using Hollowdeep.Content;
-
 namespace Hollowdeep.Bench;
 
 /// <summary>

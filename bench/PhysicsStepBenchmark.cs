@@ -85,7 +85,7 @@ public class PhysicsStepBenchmark
         obj.AddComponent<BoxCollider>().size = new Vector2(Tile);
     }
 
-    Collider Ball(string tag, string layer, Vector2 at, float radius, bool trigger)
+    CircleCollider Ball(string tag, string layer, Vector2 at, float radius, bool trigger)
     {
         var obj = scene.CreateObject(tag);
         obj.tag = tag;

@@ -171,10 +171,10 @@ public static class Tweens
     /// <summary>True while a tween made for the target (as for <see cref="Kill"/>) is running, paused or delayed.</summary>
     public static bool IsTweening(object target) => runner.IsTweening(target);
 
-    static Tween Punch(Transform transform, TransformPart part, Vector3 punch, float duration, int vibrato, float elasticity) =>
+    static PunchTween Punch(Transform transform, TransformPart part, Vector3 punch, float duration, int vibrato, float elasticity) =>
         runner.Add(new PunchTween(transform, part, punch, duration, vibrato, elasticity));
 
-    static Tween Shake(Transform transform, TransformPart part, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut) =>
+    static ShakeTween Shake(Transform transform, TransformPart part, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut) =>
         runner.Add(new ShakeTween(transform, part, duration, strength, vibrato, randomness, snapping, fadeOut, Rng.source));
 
     static readonly Func<Transform, Vector3> ScaleGet = static t => t.localScale;
@@ -190,7 +190,7 @@ public static class Tweens
         where TTarget : class where T : struct =>
         runner.Add(new TargetTween<TTarget, T>(item, getter, setter, end, duration, lerp)).SetTarget(item);
 
-    static Tween Reuse<TTarget, T>(TTarget item, Func<TTarget, T> getter, Action<TTarget, T> setter, T end, float duration, Func<T, T, float, T> lerp, ref Tween? kept)
+    static TargetTween<TTarget, T> Reuse<TTarget, T>(TTarget item, Func<TTarget, T> getter, Action<TTarget, T> setter, T end, float duration, Func<T, T, float, T> lerp, ref Tween? kept)
         where TTarget : class where T : struct
     {
         var tweens = runner;
