@@ -206,7 +206,8 @@ public sealed class Scene
                 ReportException(e, $"Start of {b}");
             }
         }
-        pendingStart.RemoveAll(static b => b.started || b.removed);
+        // One switched off before its Start is added again when it comes back, so it is not kept waiting here.
+        pendingStart.RemoveAll(static b => b.started || b.removed || !b.running);
     }
 
     internal void ReportException(Exception e, string where)
