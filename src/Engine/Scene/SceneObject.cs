@@ -44,6 +44,8 @@ public sealed class SceneObject
     /// fresh copy would: the template's name, tag, layer, activation, placement and settings, and every behaviour's
     /// own state as its constructor gives it, with Awake, OnEnable and Start run again. For templates that are copied
     /// and removed all the time (projectiles, impacts, floating numbers). Keep no reference to a removed copy.
+    /// A template with a behaviour whose fresh state cannot be restored (a field that starts as an object of its own,
+    /// such as a delegate or a non-read-only list) stays unpooled, with a warning naming the field.
     /// </summary>
     public bool pooled
     {
@@ -51,8 +53,10 @@ public sealed class SceneObject
         set
         {
             if (!isTemplate) throw new InvalidOperationException($"'{name}' is not a template; only template copies are reused.");
-            if (value) CheckPoolable(this);
-            isPooled = value;
+            string? refusal = value ? Refusal(this) : null;
+            // A behaviour whose fresh state cannot be restored keeps its template copied afresh, as before.
+            if (refusal is not null) Log.Warning($"Copies of '{name}' are not reused: {refusal}.");
+            isPooled = value && refusal is null;
         }
     }
 
@@ -173,14 +177,13 @@ public sealed class SceneObject
 
     public override string ToString() => name;
 
-    static void CheckPoolable(SceneObject node)
+    static string? Refusal(SceneObject node)
     {
         foreach (var b in node.behaviours)
-        {
-            var refusal = ResetPlan.For(b.GetType()).refusal;
-            if (refusal is not null) throw new InvalidOperationException($"Copies of '{node.name}' cannot be reused: {refusal}.");
-        }
-        foreach (var child in node.transform.children) CheckPoolable(child.sceneObject);
+            if (ResetPlan.For(b.GetType()).refusal is { } refusal) return refusal;
+        foreach (var child in node.transform.children)
+            if (Refusal(child.sceneObject) is { } refusal) return refusal;
+        return null;
     }
 
     /// <summary>Makes a parked copy of the original read as a fresh, not yet placed copy of it.</summary>

@@ -185,14 +185,21 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void A_behaviour_whose_start_state_is_an_object_of_its_own_cannot_be_pooled()
+    public void A_behaviour_whose_start_state_is_an_object_of_its_own_leaves_its_template_unpooled()
     {
         var scene = new Scene();
         scene.MakeCurrent();
         var template = scene.CreateTemplate("helper");
         template.AddComponent<WithHelper>();
-        var error = Assert.Throws<InvalidOperationException>(() => template.pooled = true);
-        Assert.Contains("counter", error.Message);
+        scene.log.capture = true;
+        template.pooled = true;
+        Assert.False(template.pooled);
+        Assert.Equal(1, scene.log.Count(LogLevel.Warning, "counter"));
+        var first = scene.Instantiate(template);
+        scene.Destroy(first);
+        Frames(scene, 3);
+        Assert.Equal(0, scene.parkedCopies);
+        Assert.NotSame(first, scene.Instantiate(template));
         Assert.Throws<InvalidOperationException>(() => scene.CreateObject("plain").pooled = true);
     }
 }
