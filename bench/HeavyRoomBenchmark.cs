@@ -7,7 +7,7 @@ namespace Hollowdeep.Bench;
 /// volleys (a single aimed shot each, every 0.6 s). Monsters and hero are given hit points enough to last, so the
 /// room stays full: every frame projectiles are born, fly, hit, explode and show their numbers.
 /// In the quiet room nobody fires: what remains is the per-frame cost of the room itself (movement, path following,
-/// contacts, bars). Each operation is one frame, measured over runs of 1,000 after half a minute of play.
+/// contacts, bars). Each operation is one frame, measured over runs of 1,000 after two minutes of play.
 /// </summary>
 public class HeavyRoomBenchmark
 {
@@ -62,8 +62,8 @@ public class HeavyRoomBenchmark
             if (quiet) monster.canShoot = false;
         }
 
-        // Half a minute of play first, so pools, lists and caches have grown to the room's peak.
-        Run(1800);
+        // Two minutes of play first, so pools, lists and caches have grown to the room's peak.
+        Run(7200);
         if (spawner.activeMonsters.Count != Monsters) throw new InvalidOperationException($"{spawner.activeMonsters.Count} monsters left");
         CombatScene.Check(scene, hero, "warming up");
     }

@@ -4,7 +4,7 @@ namespace Hollowdeep.Bench;
 /// Frames of a swarm in a larger arena: a wall ring 28 × 26 units round the room (four rooms' worth of floor), 400
 /// design-data monsters of mixed behaviours (not shooting) and 6,000 monster projectiles bouncing between the walls.
 /// Projectiles that strike the hero (who lasts) burst and are replaced by new ones the next frame, so the count
-/// stays at 6,000. Each operation is one frame, measured over runs of 100 after half a minute of play.
+/// stays at 6,000. Each operation is one frame, measured over runs of 100 after two minutes of play.
 /// </summary>
 public class SwarmBenchmark
 {
@@ -30,8 +30,8 @@ public class SwarmBenchmark
         spawner.FillWithCustomMonsters();
         for (int i = 0; i < Monsters; i++)
             CombatScene.Spawn(spawner, CombatScene.MixedKinds[i % CombatScene.MixedKinds.Length], new Vector3(Inside(), 0f)).canShoot = false;
-        // Half a minute of play first: the monsters close in on the hero and the crowded cells' buckets grow to their peak.
-        Run(1800);
+        // Two minutes of play first: the monsters close in on the hero and the crowded cells' buckets grow to their peak.
+        Run(7200);
         CombatScene.Check(scene, hero, "swarming");
     }
 
