@@ -31,7 +31,6 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        if (!options.headless) JitWarmup.Start(typeof(Scene).Assembly, typeof(MainCharacterController).Assembly, typeof(Program).Assembly);
         try
         {
             if (options.dataDir is not null) Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, Path.GetFullPath(options.dataDir));
@@ -155,6 +154,8 @@ public static class Program
                 long drawn = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
                 stats.Add(start, ticked, drawn, Stopwatch.GetTimestamp());
+                // After the first frame, so that it does not delay the window's first picture.
+                if (frame == 0) JitWarmup.Start(typeof(Scene).Assembly, typeof(MainCharacterController).Assembly, typeof(Program).Assembly);
             }
             Console.WriteLine(stats.Summary(options.stress ? DemoScene.StressSprites : 0));
             if (report is not null) Console.WriteLine(report.ToJson(scene));
