@@ -21,6 +21,7 @@ public sealed class DesktopOptions
           --data FILE         read the design data from FILE instead of the shipped document
           --room              developer: start straight in combat in room 0
           --floor N           developer: the floor level of --room (default 1)
+          --boss N            developer: with --room, start in the boss fight of floor level N
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
@@ -37,6 +38,7 @@ public sealed class DesktopOptions
     public bool room;
     public bool cheats;
     public int floor = 1;
+    public int boss;
     public string? equipKey;
     public bool headless;
     public bool autoplay;
@@ -63,7 +65,7 @@ public sealed class DesktopOptions
                 case "--room": options.room = true; break;
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -105,6 +107,9 @@ public sealed class DesktopOptions
                 return true;
             case "--floor":
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out floor) && floor >= 1;
+            case "--boss":
+                room = true;
+                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out boss) && boss >= 1;
             case "--equip":
                 equipKey = value;
                 return true;

@@ -39,7 +39,7 @@ public static class Program
         var scene = new Scene(options.seed);
         scene.MakeCurrent();
         if (options.dataFile is not null) LocalDataLoader.documentFile = Path.GetFullPath(options.dataFile);
-        GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats });
+        GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, bossFloor = options.boss, equipKey = options.equipKey, developerCheats = options.cheats });
         return scene;
     }
 
