@@ -8,7 +8,7 @@ namespace Hollowdeep;
 /// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
 /// for the hero or a monster come too close. It reads only what the screen shows (the hero's state and position, the
 /// live monsters, the projectiles, the doors, the stairs); a screen over play is answered with its control after a
-/// moment (restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
+/// moment (revive or restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
 /// landed for a while, or a wall stands in their way, it walks round towards its target.
 /// </summary>
 public sealed class AutoplayPilot
@@ -27,6 +27,7 @@ public sealed class AutoplayPilot
     const float PortalRetrySeconds = 3f;
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
+    const string ReviveControl = "Revive";
     const string CloseControl = "Close";
 
     /// <summary>The hero's shots leave from a unit below its feet.</summary>
@@ -108,7 +109,7 @@ public sealed class AutoplayPilot
 
     /// <summary>
     /// A screen over play (game over, boss victory, the overlay) is looked at for a moment and then answered with its
-    /// control: restart, onward, close. True while one is shown.
+    /// control: revive (when it is offered) or restart, onward, close. True while one is shown.
     /// </summary>
     bool AnswerScreen(float frameSeconds)
     {
@@ -116,7 +117,8 @@ public sealed class AutoplayPilot
         if (ui is null) return false;
         string? control = null;
         SceneObject? shown = null;
-        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, RestartControl);
+        // A paid revive, when the purse allows it, keeps the run going; otherwise back to town.
+        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, Shown(ui.ContinueButton?.sceneObject) ? ReviveControl : RestartControl);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
         if (shown != screen)

@@ -5,8 +5,9 @@ namespace Hollowdeep;
 
 /// <summary>
 /// The figures of a run, gathered by watching the game after each frame: kills (live monsters that died), deaths
-/// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, and at the
-/// end the hero's floor, room, state, gold and experience with the frame loop's exception count, as one JSON line.
+/// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, bosses
+/// defeated (the boss floor's reward or stairs appearing), the highest floor level reached, and at the end the hero's
+/// floor, room, state, gold and experience with the frame loop's exception count, as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
@@ -14,11 +15,14 @@ public sealed class RunReport
     LevelState lastState;
     bool doorShown;
     bool bossFight;
+    bool bossBeaten;
 
     public int kills { get; private set; }
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+    public int bossesDefeated { get; private set; }
+    public int highestFloor { get; private set; }
 
     /// <summary>Call after each frame.</summary>
     public void Observe()
@@ -35,8 +39,15 @@ public sealed class RunReport
         if (hero.BossFight && !bossFight) bossFightsStarted++;
         bossFight = hero.BossFight;
 
+        bool beaten = hero.BossFight && (Shown(hero.whiteBagItems) || Shown(hero.nextLevelStairs));
+        if (beaten && !bossBeaten) bossesDefeated++;
+        bossBeaten = beaten;
+        highestFloor = Math.Max(highestFloor, hero.Level);
+
         CountKills(ImmobileSpawnController.instance);
     }
+
+    static bool Shown(SceneObject? obj) => obj != null && obj.activeInHierarchy;
 
     void CountKills(ImmobileSpawnController? spawner)
     {
@@ -73,6 +84,8 @@ public sealed class RunReport
             ["deaths"] = deaths,
             ["roomsCleared"] = roomsCleared,
             ["bossFightsStarted"] = bossFightsStarted,
+            ["bossesDefeated"] = bossesDefeated,
+            ["highestFloor"] = highestFloor,
             ["exceptions"] = scene.exceptionCount,
         };
         return json.ToString(Formatting.None);
