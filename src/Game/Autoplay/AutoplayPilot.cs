@@ -6,7 +6,7 @@ namespace Hollowdeep;
 /// A scripted player for soak runs and demos. <see cref="Step"/> runs before each frame and writes the scene's input
 /// as a player would: Return on the title screen, the stick along a path round the walls to the castle portal in town
 /// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
-/// for the hero or a monster come too close. It reads only what the screen shows (the hero's state and position, the
+/// for the hero, a monster come too close, or a boss's telegraph (<see cref="PilotBossSense"/>). It reads only what the screen shows (the hero's state and position, the
 /// live monsters, the projectiles, the doors, the stairs); a screen over play is answered with its control after a
 /// moment (revive or restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
 /// landed for a while, or a wall stands in their way, it walks round towards its target.
@@ -184,6 +184,14 @@ public sealed class AutoplayPilot
         if (dodgeLeft > 0f)
         {
             dodgeLeft -= frameSeconds;
+            Walk(dodge, "dodge");
+            return;
+        }
+        if (PilotBossSense.FindThreat(here, spawner, out var step, out float seconds))
+        {
+            dodge = Clear(here, step);
+            dodgeLeft = seconds;
+            approachLeft = 0f;
             Walk(dodge, "dodge");
             return;
         }

@@ -28,22 +28,22 @@ static class BossBuilder
 
         var fire = BossTemplates.Build<FireGuyBoss>(scene, AshWarden, "ash_warden", BossTemplates.BodyHeight, damageText,
             new(BossSounds.Roar, BossSounds.Cast, BossSounds.Charge));
-        Cycle(fire, marker, hp: 360, shotDamage: 8, shotSpeed: 3.2f, attack1: 2.2f, attack2: 4.2f, telegraphChance: 0.25f);
-        fire.projectilePrefab = Shot(scene, "AshWardenShot", "shot_ember", 3.2f, splash);
+        Cycle(fire, marker, hp: 440, shotDamage: 8, shotSpeed: 4.4f, attack1: 1.8f, attack2: 2.6f, telegraphChance: 0.3f);
+        fire.projectilePrefab = Shot(scene, "AshWardenShot", "shot_ember", 4.4f, splash);
         fire.telegraphProjectile = Shot(scene, "AshWardenComet", "shot_ember_heavy", 7f, splash);
         fire.telegraphDamage = 20;
 
         var water = BossTemplates.Build<WaterWitchBoss>(scene, DrownedWitch, "drowned_witch", BossTemplates.BodyHeight, damageText,
             new(BossSounds.Wail, BossSounds.Splash, BossSounds.Charge));
-        Cycle(water, marker, hp: 460, shotDamage: 9, shotSpeed: 3.6f, attack1: 2f, attack2: 4.1f, telegraphChance: 0.3f);
-        water.projectilePrefab = Shot(scene, "DrownedWitchShot", "shot_tide", 3.6f, splash);
+        Cycle(water, marker, hp: 540, shotDamage: 12, shotSpeed: 5f, attack1: 1.6f, attack2: 2.4f, telegraphChance: 0.35f);
+        water.projectilePrefab = Shot(scene, "DrownedWitchShot", "shot_tide", 5f, splash);
         water.telegraphProjectile = Shot(scene, "DrownedWitchSurge", "shot_tide_heavy", 7f, splash);
         water.telegraphDamage = 24;
 
         var vampire = BossTemplates.Build<VampireGuy>(scene, CrimsonCount, "crimson_count", BossTemplates.BodyHeight, damageText,
             new(BossSounds.Cackle, BossSounds.Screech, BossSounds.Charge));
-        Cycle(vampire, marker, hp: 520, shotDamage: 9, shotSpeed: 3.4f, attack1: 3.4f, attack2: 4.1f, telegraphChance: 0.3f);
-        vampire.projectilePrefab = Shot(scene, "CrimsonCountShot", "shot_blood", 3.4f, splash);
+        Cycle(vampire, marker, hp: 600, shotDamage: 10, shotSpeed: 4.2f, attack1: 3f, attack2: 3f, telegraphChance: 0.35f);
+        vampire.projectilePrefab = Shot(scene, "CrimsonCountShot", "shot_blood", 4.2f, splash);
         vampire.telegraphProjectile = Shot(scene, "CrimsonCountBat", "shot_blood_heavy", 7f, splash);
         vampire.telegraphDamage = 26;
         vampire.smokePuff = SmokePuff(scene);

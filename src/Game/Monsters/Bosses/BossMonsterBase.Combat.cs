@@ -19,6 +19,9 @@ public partial class BossMonsterBase
     readonly List<Routine> attackRoutines = new();
     readonly List<SceneObject> markers = new();
 
+    /// <summary>The telegraph markers this boss has out on the floor (some may have been removed since).</summary>
+    public IReadOnlyList<SceneObject> telegraphMarkers => markers;
+
     /// <summary>Raised once, when the boss enters its second phase.</summary>
     public event Action? PhaseChanged;
 
