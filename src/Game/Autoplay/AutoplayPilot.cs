@@ -117,8 +117,8 @@ public sealed class AutoplayPilot
         if (ui is null) return false;
         string? control = null;
         SceneObject? shown = null;
-        // A paid revive, when the purse allows it, keeps the run going; otherwise back to town.
-        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, Shown(ui.ContinueButton?.sceneObject) ? ReviveControl : RestartControl);
+        // A paid revive keeps a run that has got somewhere going; a fall on the first floor costs less than the gold.
+        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, Shown(ui.ContinueButton?.sceneObject) && WorthReviving() ? ReviveControl : RestartControl);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
         if (shown != screen)
@@ -138,6 +138,12 @@ public sealed class AutoplayPilot
     }
 
     static bool Shown(SceneObject? obj) => obj is not null && obj.activeInHierarchy;
+
+    static bool WorthReviving()
+    {
+        var hero = MainCharacterController.instance;
+        return hero != null && (hero.Level > 1 || hero.BossFight);
+    }
 
     void Town(MainCharacterController hero, float frameSeconds)
     {

@@ -28,8 +28,8 @@ static class BossBuilder
 
         var fire = BossTemplates.Build<FireGuyBoss>(scene, AshWarden, "ash_warden", BossTemplates.BodyHeight, damageText,
             new(BossSounds.Roar, BossSounds.Cast, BossSounds.Charge));
-        Cycle(fire, marker, hp: 440, shotDamage: 8, shotSpeed: 4.4f, attack1: 1.8f, attack2: 2.6f, telegraphChance: 0.3f);
-        fire.projectilePrefab = Shot(scene, "AshWardenShot", "shot_ember", 4.4f, splash);
+        Cycle(fire, marker, hp: 400, shotDamage: 7, shotSpeed: 4f, attack1: 2f, attack2: 3f, telegraphChance: 0.25f);
+        fire.projectilePrefab = Shot(scene, "AshWardenShot", "shot_ember", 4f, splash);
         fire.telegraphProjectile = Shot(scene, "AshWardenComet", "shot_ember_heavy", 7f, splash);
         fire.telegraphDamage = 20;
 

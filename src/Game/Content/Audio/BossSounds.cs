@@ -77,9 +77,9 @@ public static class BossSounds
 
     // A long collapse: a deep fall under crumbling noise.
     static SynthClip DeathSound() => Synth.Clip(Death, Peak,
-        new Tone { wave = Waveform.Saw, frequency = 180f, endFrequency = 30f, gate = 1.2f, envelope = new(0.02f, 0.4f, 0.6f, 0.6f), lowPass = 1500f, lowPassEnd = 200f },
-        new Tone { wave = Waveform.Noise, frequency = 0f, gate = 1.3f, envelope = new(0.01f, 0.5f, 0.5f, 0.6f), lowPass = 3000f, lowPassEnd = 300f, volume = 0.7f },
-        new Tone { wave = Waveform.Triangle, frequency = 60f, endFrequency = 35f, gate = 1f, envelope = new(0.01f, 0.3f, 0.8f, 0.6f), volume = 0.8f });
+        new Tone { wave = Waveform.Saw, frequency = 180f, endFrequency = 30f, gate = 0.85f, envelope = new(0.02f, 0.4f, 0.6f, 0.5f), lowPass = 1500f, lowPassEnd = 200f },
+        new Tone { wave = Waveform.Noise, frequency = 0f, gate = 0.9f, envelope = new(0.01f, 0.5f, 0.5f, 0.5f), lowPass = 3000f, lowPassEnd = 300f, volume = 0.7f },
+        new Tone { wave = Waveform.Triangle, frequency = 60f, endFrequency = 35f, gate = 0.8f, envelope = new(0.01f, 0.3f, 0.8f, 0.5f), volume = 0.8f });
 
     // A heavy hit: a short low thump.
     static SynthClip HurtSound() => Synth.Clip(Hurt, 0.8f,
