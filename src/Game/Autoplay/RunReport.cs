@@ -80,12 +80,12 @@ public sealed class RunReport
             ["state"] = hero?.state.ToString() ?? "NONE",
             ["gold"] = hero?.model.gold ?? 0,
             ["experience"] = hero?.model.xp ?? 0f,
-            ["kills"] = kills,
-            ["deaths"] = deaths,
-            ["roomsCleared"] = roomsCleared,
-            ["bossFightsStarted"] = bossFightsStarted,
-            ["bossesDefeated"] = bossesDefeated,
-            ["highestFloor"] = highestFloor,
+            [nameof(kills)] = kills,
+            [nameof(deaths)] = deaths,
+            [nameof(roomsCleared)] = roomsCleared,
+            [nameof(bossFightsStarted)] = bossFightsStarted,
+            [nameof(bossesDefeated)] = bossesDefeated,
+            [nameof(highestFloor)] = highestFloor,
             ["exceptions"] = scene.exceptionCount,
         };
         return json.ToString(Formatting.None);

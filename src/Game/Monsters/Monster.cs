@@ -70,6 +70,9 @@ public partial class Monster : Behaviour
 
     protected override void OnTriggerEnter(Collider other) => Collision(other);
 
+    /// <summary>Takes the current speed as the one a shock returns to, for monsters that skip the base initialisation.</summary>
+    protected void RememberSpeed() => originalSpeed = flyspeed;
+
     public virtual void Initialize()
     {
         RememberSpeed();
@@ -82,9 +85,6 @@ public partial class Monster : Behaviour
         if (coinPrefab == null) coinPrefab = templates.getPrefab(ContentKeys.CoinPickupEffect);
         if (deathPrefab == null) deathPrefab = templates.getPrefab(ContentKeys.SoulExplosion);
     }
-
-    /// <summary>Keeps the current speed as the one a shock returns to.</summary>
-    protected void RememberSpeed() => originalSpeed = flyspeed;
 
     /// <summary>Tints, flashes and shocks show on this sprite rather than one on the monster's own object.</summary>
     protected void UsePicture(SpriteRenderer? picture)
@@ -154,7 +154,7 @@ public partial class Monster : Behaviour
             Tweens.Colour(monsterPic, Color.white, HurtTintSeconds);
             HitFlash.Play(monsterPic);
         }
-        hp -= amount;
+        hp = Saturating.Subtract(hp, amount);
         if (healthBar != null)
         {
             healthBar.FlashProgress(hp / (float)maxHp);
