@@ -9,8 +9,8 @@ public sealed class PilotBossSense
 {
     const float MarkerReach = 1.6f;
     const float BodyTooClose = 1.6f;
-    public const float TelegraphDodgeSeconds = 1.1f;
-    public const float BodyDodgeSeconds = 0.4f;
+    const float TelegraphDodgeSeconds = 1.1f;
+    const float BodyDodgeSeconds = 0.4f;
 
     /// <summary>A step to take and for how long; false when no boss threatens the hero.</summary>
     public static bool FindThreat(Vector2 here, ImmobileSpawnController? spawner, out Vector2 away, out float seconds)

@@ -52,9 +52,10 @@ static class BossTemplates
         poses.Add(nameof(AnimationStates.idle), idle);
         poses.Add(nameof(AnimationStates.hurt), [.. TemplateKit.Frames($"{art}_hurt", 2)]);
         poses.Add(nameof(AnimationStates.die), [.. TemplateKit.Frames($"{art}_die", 2)]);
+        // An attack alternates the pose with a rest frame (the first attack with the plain one, the second with the flicker).
         var attack = TemplateKit.Frames($"{art}_attack", 0);
-        poses.Add(nameof(AnimationStates.attackOne), [.. attack, .. idle.GetRange(0, Math.Min(1, idle.Count))]);
-        poses.Add(nameof(AnimationStates.attackTwo), [.. attack, .. idle.GetRange(Math.Min(1, idle.Count), Math.Min(1, idle.Count))]);
+        poses.Add(nameof(AnimationStates.attackOne), [.. attack, .. idle.Take(1)]);
+        poses.Add(nameof(AnimationStates.attackTwo), [.. attack, .. idle.Skip(1).Take(1)]);
 
         var boss = root.AddComponent<T>();
         boss.bodySprite = renderer;

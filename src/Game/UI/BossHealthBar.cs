@@ -92,7 +92,4 @@ public sealed class BossHealthBar : Behaviour
         shownBodies = -1;
         if (fill is not null) fill.fillAmount = 1f;
     }
-
-    /// <summary>The phase text as shown, for tests and the scripted player.</summary>
-    public string? phaseText => shownPhase;
 }

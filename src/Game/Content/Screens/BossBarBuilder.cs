@@ -23,6 +23,8 @@ public static class BossBarBuilder
     public static BossHealthBar Build(Scene scene, float top = Top)
     {
         var canvas = Screen(scene, "BossBar", Order);
+        // A read-out like the HUD: it never takes the keyboard's focus.
+        canvas.takesFocus = false;
         var bar = canvas.sceneObject.AddComponent<BossHealthBar>();
 
         var panel = scene.CreateObject("Panel", canvas.transform).AddComponent<UIImage>();
