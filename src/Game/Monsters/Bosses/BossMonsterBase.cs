@@ -25,6 +25,9 @@ public partial class BossMonsterBase : Monster
     const float DepthWander = 2f;
     const float AnimationHoldSeconds = 2f;
 
+    // The sequence names, spelled as the values, made once rather than at every change of pose.
+    static readonly string[] animationNames = Enum.GetNames<AnimationStates>();
+
     Vector3 startPosition;
     Vector3 sampledPosition;
     Vector3 velocity = new(0f, 1f, 0f);
@@ -218,7 +221,7 @@ public partial class BossMonsterBase : Monster
 
     public virtual void SetAnimation(AnimationStates animState)
     {
-        string animation = animState.ToString();
+        string animation = animationNames[(int)animState];
         if (anim != null) anim.SetTrigger(animation);
         if (animationManager != null) StartRoutine(PlayAnimation(animation));
     }
@@ -229,6 +232,6 @@ public partial class BossMonsterBase : Monster
         animationManager.Play(animation, false, true, true);
         yield return Wait.Seconds(AnimationHoldSeconds);
         // A dying boss keeps its death pose to the end.
-        if (animationManager != null && state != BossState.DIE) animationManager.Play(AnimationStates.idle.ToString(), false, true, true);
+        if (animationManager != null && state != BossState.DIE) animationManager.Play(animationNames[(int)AnimationStates.idle], false, true, true);
     }
 }

@@ -90,6 +90,21 @@ public sealed class BossFrameworkTests
     }
 
     [Fact]
+    public void BossThatDoesNotEndTheFight_DiesWithoutWinningIt()
+    {
+        using var arena = new BossArena();
+        arena.hero.BossFight = true;
+        var boss = arena.Place<FireGuyBoss>(Middle);
+        boss.autoTriggerBossDeath = false;
+
+        boss.ApplyDamage(boss.hp, false);
+        arena.fight.StepSeconds(3f);
+
+        Assert.False(boss.sceneObject.IsAlive);
+        Assert.False(VictoryShown(arena.hero));
+    }
+
+    [Fact]
     public void HitsOnADeadBoss_ChangeNothing()
     {
         using var arena = new BossArena();
