@@ -25,6 +25,8 @@ public sealed class DesktopOptions
           --boss N            developer: with --room, start in the boss fight of floor level N (at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
+          --screen NAME       developer: open a town screen at the start (gear, followers, stats, magic, codex,
+                              adventure); with --cheats the purse is full
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -46,6 +48,7 @@ public sealed class DesktopOptions
     public int floor = 1;
     public int boss;
     public string? equipKey;
+    public string? screen;
     public bool headless;
     public bool autoplay;
     public bool report;
@@ -73,7 +76,7 @@ public sealed class DesktopOptions
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
                 case "--help" or "-h": options.help = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip" or "--screen":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -112,6 +115,9 @@ public sealed class DesktopOptions
             case "--equip":
                 equipKey = value;
                 return value.Length == 0 ? "--equip needs an item key, not an empty one" : null;
+            case "--screen":
+                screen = value;
+                return value.Length == 0 ? "--screen needs a screen name, not an empty one" : null;
             case "--window":
                 if (!TrySize(value, out windowWidth, out windowHeight)) return $"--window needs a size like 900x700, not '{value}'";
                 bool fits = windowWidth >= MinWindowWidth && windowHeight >= MinWindowHeight

@@ -23,6 +23,12 @@ public sealed class RunReport
     public int bossFightsStarted { get; private set; }
     public int bossesDefeated { get; private set; }
     public int highestFloor { get; private set; }
+    public int itemsBought => spending.itemsBought;
+    public int itemsEquipped => spending.itemsEquipped;
+    public int statUpgrades => spending.statUpgrades;
+    public int followersHired => spending.followersHired;
+
+    readonly SpendingTally spending = new();
 
     /// <summary>Call after each frame.</summary>
     public void Observe()
@@ -45,6 +51,7 @@ public sealed class RunReport
         highestFloor = Math.Max(highestFloor, hero.Level);
 
         CountKills(ImmobileSpawnController.instance);
+        spending.Observe(hero.model);
     }
 
     static bool Shown(SceneObject? obj) => obj != null && obj.activeInHierarchy;
@@ -87,6 +94,10 @@ public sealed class RunReport
             [nameof(bossesDefeated)] = bossesDefeated,
             [nameof(highestFloor)] = highestFloor,
             ["exceptions"] = scene.exceptionCount,
+            [nameof(itemsBought)] = itemsBought,
+            [nameof(itemsEquipped)] = itemsEquipped,
+            [nameof(statUpgrades)] = statUpgrades,
+            [nameof(followersHired)] = followersHired,
         };
         return json.ToString(Formatting.None);
     }

@@ -55,6 +55,7 @@ public static class SceneBuilder
             start.equipKey = options.equipKey;
             start.bossFloor = options.bossFloor;
         }
+        if (options?.openScreen is { } screen) scene.CreateObject("OpenScreen").AddComponent<OpenScreenSwitch>().screen = screen;
         return hero;
     }
 

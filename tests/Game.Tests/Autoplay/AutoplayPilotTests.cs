@@ -56,7 +56,7 @@ public sealed class AutoplayPilotTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void BossStart_ThePilotBeatsTheBossAndTakesTheStairsDown(int floor)
+    public void BossStart_ThePilotBeatsTheBossAndTakesTheStairsOn(int floor)
     {
         using var game = new GameFixture(new BuildOptions { startInRoom = true, bossFloor = floor });
         var pilot = new AutoplayPilot(game.scene);
@@ -70,7 +70,9 @@ public sealed class AutoplayPilotTests
         }
 
         Assert.True(report.bossesDefeated == 1, $"{report.ToJson(game.scene)}; the pilot was at {game.hero.transform.position} doing \"{pilot.activity}\".");
-        Assert.Equal(floor + 1, game.hero.Level);
+        // The stairs lead on to the floor chosen next, another than this one.
+        Assert.NotEqual(floor, game.hero.Level);
+        Assert.False(game.hero.BossFight);
         Assert.Equal((0, 0), (report.deaths, game.scene.exceptionCount));
     }
 
@@ -229,5 +231,32 @@ public sealed class AutoplayPilotTests
 
         Assert.True(approached);
         Assert.True(game.hero.transform.position.Y < 1f, $"The hero stayed at {game.hero.transform.position}.");
+    }
+
+    [Fact]
+    public void InTown_ThePilotBuysAUsableItem_RaisesAStat_PutsOnBetterGear_ThenEntersTheCastle()
+    {
+        using var game = new GameFixture(new BuildOptions { startInTown = true });
+        var model = game.hero.model;
+        model.gold = 1200;
+        var blade = new ItemsVO { key = "blade", name = "Blade", consumable = false, item_group = "WEAPON", attack = 0.4f };
+        model.inventory.Add(blade);
+        var pilot = new AutoplayPilot(game.scene);
+        var report = new RunReport();
+
+        for (int frame = 0; frame < 60 * 60 && game.hero.state == LevelState.TOWN; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+            report.Observe();
+        }
+
+        Assert.Equal(LevelState.COMBAT, game.hero.state);
+        Assert.Single(model.GetConsumableItems());
+        Assert.True(model.hpLevel + model.speedLevel + model.damageLevel > 3);
+        Assert.Same(blade, model.equippedItems.Single());
+        Assert.Equal((1, 1), (report.itemsBought, report.itemsEquipped));
+        Assert.True(report.statUpgrades >= 1);
+        Assert.Equal(0, game.scene.exceptionCount);
     }
 }
