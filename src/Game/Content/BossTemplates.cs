@@ -14,7 +14,6 @@ static class BossTemplates
 
     const float BodyRadius = 0.9f;
     const float FrameSeconds = 0.22f;
-    const float PoseFrameSeconds = 0.12f;
     const float ShadowScale = 26f;
     const float NumbersHeight = 1.1f;
 
@@ -50,8 +49,8 @@ static class BossTemplates
         var poses = body.AddComponent<AnimationSet>();
         poses.animator = animator;
         poses.Add(nameof(AnimationStates.idle), idle);
-        poses.Add(nameof(AnimationStates.hurt), [.. TemplateKit.Frames($"{art}_hurt", 2)]);
-        poses.Add(nameof(AnimationStates.die), [.. TemplateKit.Frames($"{art}_die", 2)]);
+        poses.Add(nameof(AnimationStates.hurt), TemplateKit.Frames($"{art}_hurt", 2));
+        poses.Add(nameof(AnimationStates.die), TemplateKit.Frames($"{art}_die", 2));
         // An attack alternates the pose with a rest frame (the first attack with the plain one, the second with the flicker).
         var attack = TemplateKit.Frames($"{art}_attack", 0);
         poses.Add(nameof(AnimationStates.attackOne), [.. attack, .. idle.Take(1)]);
