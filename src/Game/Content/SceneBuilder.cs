@@ -29,12 +29,14 @@ public static class SceneBuilder
         scene.CreateObject("SoundEffects").AddComponent<SoundEffects>();
         var arsenal = CombatBuilder.Build(scene);
         var monsters = MonsterBuilder.Build(scene);
+        var skills = SkillBuilder.Build(scene, arsenal.factory);
 
         var arena = ArenaBuilder.Build(scene);
 
         var hero = HeroBuilder.Build(scene);
         hero.mainCamera = camera;
         CombatBuilder.Arm(hero, arsenal);
+        hero.synergyFactory = skills;
         hero.spawnController = monsters.spawner;
         hero.bossSpawner = monsters.bossSpawner;
         hero.spawnStartDoor = arena.entranceDoor;
@@ -43,7 +45,7 @@ public static class SceneBuilder
         hero.developerCheats = options?.developerCheats == true;
         if (hero.developerCheats) scene.CreateObject("DeveloperCheatKeys").AddComponent<DeveloperCheatKeys>().hero = hero;
         LayoutBuilder.Build(scene, arena, hero);
-        HudBuilder.Build(scene, hero);
+        SkillBarBuilder.Build(scene, HudBuilder.Build(scene, hero), skills);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
         WorldBuilder.Build(scene, hero, arena);
@@ -52,6 +54,10 @@ public static class SceneBuilder
             var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();
             start.floor = options.floor;
             start.equipKey = options.equipKey;
+        }
+        else if (!string.IsNullOrEmpty(options?.equipKey))
+        {
+            scene.CreateObject("DeveloperEquip").AddComponent<DeveloperEquip>().equipKey = options.equipKey;
         }
         return hero;
     }

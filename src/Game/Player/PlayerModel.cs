@@ -94,6 +94,14 @@ public class PlayerModel
         return consumables;
     }
 
+    /// <summary>The first inventory item with the key, of any kind (the skill bar's charges), or none.</summary>
+    public ItemsVO? GetConsumableItemByKey(string key)
+    {
+        foreach (var item in inventory)
+            if (item.key == key) return item;
+        return null;
+    }
+
     /// <summary>Recomputes max hp, damage, reload, evade and crits from the bought levels and the equipped items.</summary>
     public void ApplyItemStatModifiers()
     {

@@ -112,9 +112,4 @@ public partial class UIController
         }
         SyncSynergyUI();
     }
-
-    /// <summary>The skill bar comes with the skills; until then there is nothing to rebuild.</summary>
-    public void SyncSynergyUI()
-    {
-    }
 }

@@ -27,8 +27,11 @@ public partial class UIController : Behaviour
     public UIImage? hpBar;
     public UILabel? goldText;
     public UICanvasGroup? LevelUpCanvas;
+    public Transform? synergySlotRoot;
     public AudioSource? hurtSound;
     public UISlider? progressIndicator;
+    public SynergyGameEntityFactory? synergyFactory;
+    public SceneObject? synergyInfoSlotPrefab;
     public UIImage? gameoverSkull;
     public Sprite? gameOverSkull1;
     public Sprite? gameOverSkull2;
@@ -53,6 +56,7 @@ public partial class UIController : Behaviour
 
     protected override void Update()
     {
+        UpdateSkillBar();
         if (titleScreen is not null && titleScreen.activeInHierarchy && (Input.GetKeyDown(Key.Return) || Input.GetKeyDown(Key.Space)))
             StartGame();
     }

@@ -31,6 +31,7 @@ public static class SoundBank
         StaffShot(), SwordShot(), DaggerShot(), BowShot(), HitSound(), CritHitSound(), MonsterHurtSound(),
         MonsterDeathSound(), HeroHurtSound(), HealSound(), CoinSound(), TeleportSound(), DoorOpenSound(),
         ChestOpenSound(), LevelUpSound(), InventoryOpenSound(), GameOverSound(), ButtonClickSound(),
+        .. SkillSounds.Build(),
     ];
 
     /// <summary>A clip by name, or null.</summary>

@@ -1,0 +1,97 @@
+namespace Hollowdeep;
+
+/// <summary>
+/// The skill bar: one slot per switched-on skill, rebuilt from the skill registry, its cooldown fills redrawn every
+/// physics step, and the keys 1 to 4 firing the first four slots. The bar shows only in combat.
+/// </summary>
+public partial class UIController
+{
+    const float SlotRemoveSeconds = 0.01f;
+
+    static readonly Key[] SkillKeys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
+
+    readonly List<SynergyInfoSlotController> activeSynergySlots = new();
+
+    /// <summary>The skill bar's panel, shown while the hero is in combat.</summary>
+    public SceneObject? skillBar;
+
+    /// <summary>The slots shown, in bar order.</summary>
+    public IReadOnlyList<SynergyInfoSlotController> synergySlots => activeSynergySlots;
+
+    /// <summary>
+    /// True in live play: the hero in combat, play not frozen, and no screen open above the HUD (game over, the
+    /// overlay, a reveal). Skills act only then.
+    /// </summary>
+    public bool isPlayLive
+    {
+        get
+        {
+            var hero = mainCharacter;
+            return hero != null && hero.state == LevelState.COMBAT && hero.simulationSpeed > 0f && !IsScreenOpen();
+        }
+    }
+
+    /// <summary>Rebuilds the skill bar: a slot for each switched-on skill, in registry order.</summary>
+    public void SyncSynergyUI()
+    {
+        if (synergySlotRoot is not null)
+        {
+            // Taken out of the bar's layout at once, removed a moment later.
+            foreach (var child in synergySlotRoot.Children.ToArray())
+            {
+                child.sceneObject.SetActive(false);
+                Destroy(child.sceneObject, SlotRemoveSeconds);
+            }
+        }
+        activeSynergySlots.Clear();
+        if (synergyFactory == null || synergyInfoSlotPrefab == null || synergySlotRoot is null) return;
+
+        foreach (var entity in synergyFactory.synergyPrefabList)
+        {
+            if (entity == null || !entity.sceneObject.activeInHierarchy) continue;
+            var copy = Instantiate(synergyInfoSlotPrefab, synergySlotRoot);
+            copy.SetActive(true);
+            var slot = copy.GetComponent<SynergyInfoSlotController>();
+            if (slot is null) continue;
+            slot.Seed(entity);
+            int index = activeSynergySlots.Count;
+            if (slot.shortcutLabel is not null)
+            {
+                slot.shortcutLabel.text = index < SkillKeys.Length ? (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+                slot.shortcutLabel.sceneObject.SetActive(index < SkillKeys.Length);
+            }
+            slot.Tick(0f);
+            activeSynergySlots.Add(slot);
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        float seconds = Time.fixedDeltaTime * (mainCharacter != null ? mainCharacter.simulationSpeed : 1f);
+        for (int i = 0; i < activeSynergySlots.Count; i++) activeSynergySlots[i].Tick(seconds);
+    }
+
+    void UpdateSkillBar()
+    {
+        bool combat = mainCharacter != null && mainCharacter.state == LevelState.COMBAT;
+        if (skillBar is not null && skillBar.activeSelf != combat) skillBar.SetActive(combat);
+        if (activeSynergySlots.Count == 0) return;
+        for (int i = 0; i < SkillKeys.Length; i++)
+            if (Input.GetKeyDown(SkillKeys[i]) && i < activeSynergySlots.Count) activeSynergySlots[i].ActivateSynergy();
+    }
+
+    /// <summary>A screen is open when a canvas drawn above the HUD's is shown and catches the pointer (the flash does not).</summary>
+    bool IsScreenOpen()
+    {
+        var hud = synergySlotRoot?.sceneObject.GetComponentInParent<Canvas>();
+        int above = hud != null ? hud.sortingOrder : int.MinValue;
+        foreach (var canvas in scene.Tracked<Canvas>())
+        {
+            if (canvas == hud || canvas.sortingOrder <= above || !canvas.sceneObject.activeInHierarchy) continue;
+            var group = canvas.GetComponent<UICanvasGroup>();
+            if (group is not null && !group.blocksRaycasts) continue;
+            return true;
+        }
+        return false;
+    }
+}
