@@ -78,13 +78,13 @@ public sealed record WebServiceSettings
             var defaults = new WebServiceSettings();
             return new WebServiceSettings
             {
-                serverRoot = Text(json, "serverRoot"),
-                bearerToken = Text(json, "bearerToken"),
-                keyPart = Text(json, "keyPart"),
-                keyRunPiece = Text(json, "keyRunPiece"),
-                keyFixed = Text(json, "keyFixed"),
-                timeoutSeconds = json["timeoutSeconds"] is { Type: JTokenType.Integer or JTokenType.Float } t && (float)t > 0f ? (float)t : defaults.timeoutSeconds,
-                maxAnswerBytes = json["maxAnswerBytes"] is { Type: JTokenType.Integer } m && (int)m > 0 ? (int)m : defaults.maxAnswerBytes,
+                serverRoot = Text(json, nameof(serverRoot)),
+                bearerToken = Text(json, nameof(bearerToken)),
+                keyPart = Text(json, nameof(keyPart)),
+                keyRunPiece = Text(json, nameof(keyRunPiece)),
+                keyFixed = Text(json, nameof(keyFixed)),
+                timeoutSeconds = json[nameof(timeoutSeconds)] is { Type: JTokenType.Integer or JTokenType.Float } t && (float)t > 0f ? (float)t : defaults.timeoutSeconds,
+                maxAnswerBytes = json[nameof(maxAnswerBytes)] is { Type: JTokenType.Integer } m && (int)m > 0 ? (int)m : defaults.maxAnswerBytes,
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidCastException or OverflowException)

@@ -27,7 +27,7 @@ public class HealPotionGameEntity : SynergyGameEntityBase
         routineHost.StartRoutine(DOHeal(at));
     }
 
-    IEnumerator<Wait?> DOHeal(MainCharacterController target)
+    static IEnumerator<Wait?> DOHeal(MainCharacterController target)
     {
         yield return Wait.Seconds(HealDelaySeconds);
         if (target == null) yield break;

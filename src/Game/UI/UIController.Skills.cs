@@ -80,9 +80,13 @@ public partial class UIController
             if (Input.GetKeyDown(SkillKeys[i]) && i < activeSynergySlots.Count) activeSynergySlots[i].ActivateSynergy();
     }
 
-    /// <summary>A screen is open when a canvas drawn above the HUD's is shown and catches the pointer (the flash does not).</summary>
+    /// <summary>
+    /// A screen is open when one has the keyboard focus, or a canvas drawn above the HUD's is shown and catches the
+    /// pointer (the flash does not).
+    /// </summary>
     bool IsScreenOpen()
     {
+        if (scene.focus.screen is not null) return true;
         var hud = synergySlotRoot?.sceneObject.GetComponentInParent<Canvas>();
         int above = hud != null ? hud.sortingOrder : int.MinValue;
         foreach (var canvas in scene.Tracked<Canvas>())

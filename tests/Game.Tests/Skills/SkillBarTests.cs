@@ -32,6 +32,19 @@ public sealed class SkillBarTests
     }
 
     [Fact]
+    public void BuyingAUsableItem_GivesItsSkillASlotWithTheCharges()
+    {
+        using var game = new SkillFight();
+        game.hero.model.gold = 1000;
+        var record = Array.Find(LocalDataLoader.instance!.GDD!.ITEMS!, item => item.key == ContentKeys.SkillFireWall)!;
+
+        Assert.Equal("success", game.hero.model.BuyItem(record));
+        Assert.Equal("success", game.hero.model.BuyItem(record));
+
+        Assert.Equal(Name + " x2", Assert.Single(game.slots).label!.text);
+    }
+
+    [Fact]
     public void NegativeCharges_AreResetToZeroAndShownEmpty()
     {
         using var game = new SkillFight();

@@ -17,6 +17,8 @@ public static class SkillBarBuilder
     public static void Build(Scene scene, UIController ui, SynergyGameEntityFactory factory)
     {
         var canvas = Screen(scene, "SkillBar", HudBuilder.HudOrder);
+        // Part of the HUD: its slots answer their keys and the pointer, never the screens' focus.
+        canvas.takesFocus = false;
         var bar = scene.CreateObject("Bar", canvas.transform).AddComponent<UIElement>();
         bar.anchorMin = Vector2.Zero;
         bar.anchorMax = new Vector2(1f, 0f);
