@@ -2,7 +2,7 @@ namespace Hollowdeep.Content;
 
 /// <summary>
 /// Developer aid behind <c>--equip KEY</c>: the design-data item of that key is worn (equipment) or held with a few
-/// charges (a usable item, whose skill then shows in the skill bar).
+/// charges (a usable item, whose skill then shows in the skill bar). Several keys may be given, comma-separated.
 /// </summary>
 public sealed class DeveloperEquip : Behaviour
 {
@@ -17,7 +17,16 @@ public sealed class DeveloperEquip : Behaviour
         if (hero != null && !string.IsNullOrEmpty(equipKey)) Equip(hero, equipKey);
     }
 
-    public static void Equip(MainCharacterController hero, string key)
+    public static void Equip(MainCharacterController hero, string keys)
+    {
+        // The equipment given replaces what the save had on.
+        bool cleared = false;
+        foreach (var key in keys.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            EquipOne(hero, key, ref cleared);
+        hero.PlayerModelChanged();
+    }
+
+    static void EquipOne(MainCharacterController hero, string key, ref bool cleared)
     {
         ItemsVO? item = null;
         foreach (var record in LocalDataLoader.instance?.GDD?.ITEMS ?? [])
@@ -41,11 +50,11 @@ public sealed class DeveloperEquip : Behaviour
         }
         else
         {
-            // Equipment replaces what the save had on.
+            if (!cleared) model.equippedItems.Clear();
+            cleared = true;
+            model.equippedItems.RemoveAll(worn => worn.item_group == item.item_group);
             model.inventory.Add(item);
-            model.equippedItems.Clear();
             model.equippedItems.Add(item);
         }
-        hero.PlayerModelChanged();
     }
 }

@@ -17,7 +17,7 @@ public static class SkillBuilder
     const float SmiteSpeed = 1.6f;
     const int SmiteDamage = 4;
     const float SmiteSeconds = 8f;
-    const float HealScale = 22f;
+    const float HealScale = 28f;
     const float FieldScale = 38f;
 
     public static SynergyGameEntityFactory Build(Scene scene, WeaponsFactory weapons)

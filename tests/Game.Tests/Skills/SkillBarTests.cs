@@ -158,6 +158,22 @@ public sealed class SkillBarTests
     }
 
     [Fact]
+    public void TownPortal_WhoseHeroDiesWhileItOpens_LeavesTheHeroDeadWhereItFell()
+    {
+        using var game = new SkillFight();
+        game.Give(ContentKeys.SkillTownPortal, 1);
+        game.StepSeconds(3.1f);
+
+        game.Press(Key.Alpha1);
+        game.StepSeconds(0.5f);
+        game.hero.ApplyDamage(1000, false);
+        game.StepSeconds(1.5f);
+
+        Assert.Equal(LevelState.DEAD, game.hero.state);
+        Assert.True(game.ui.gameOver!.activeSelf);
+    }
+
+    [Fact]
     public void SpentCharges_AreSavedAtOnce()
     {
         using var game = new SkillFight();

@@ -16,11 +16,11 @@ static class SkillArt
         ..lEllElllllEl..
         .lEElEllllEllEl.
         .lEllEllllEllEl.
-        .lElll7ll7lllEl.
-        .eEll777777llEe.
-        .eEl77777777lEe.
-        .eEEl777777lEEe.
-        ..eEEll77llEEe..
+        .lElllyllylllEl.
+        .eEllyyyyyyllEe.
+        .eElyyyyyyyylEe.
+        .eEElyyyyyylEEe.
+        ..eEEllyyllEEe..
         ...eeEEEEEEEe...
         .....eeeeeee....
         """);
