@@ -171,14 +171,14 @@ public sealed class WebServiceHelperTests : IDisposable
         helper.settings = Settings(timeout: 0.3f);
         using var server = new LoopbackServer(r => Ok(r) with { delay = TimeSpan.FromSeconds(5) });
         var answers = new List<Greeting>();
-        var watch = Stopwatch.StartNew();
 
         helper.GetRequest<Greeting>(server.root + "/slow", answers.Add);
         RunUntilAnswered(answers);
 
+        // Without the time-out the answer would arrive after 5 s, well before the test's deadline.
+        Assert.Contains("no answer within", ErrorLine(), StringComparison.Ordinal);
         Assert.EndsWith("__0", ErrorLine(), StringComparison.Ordinal);
         Assert.Empty(answers);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(4), "the time-out did not end the request");
     }
 
     [Fact]

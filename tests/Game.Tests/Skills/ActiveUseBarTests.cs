@@ -1,3 +1,5 @@
+using Hollowdeep.Game.Tests.Fixtures;
+
 namespace Hollowdeep.Game.Tests.Skills;
 
 public sealed class ActiveUseBarTests
@@ -19,7 +21,7 @@ public sealed class ActiveUseBarTests
         return (scene, bar);
     }
 
-    static List<IUIVO> Items(params string[] names) => names.Select(n => (IUIVO)new ItemsVO { key = n, name = n }).ToList();
+    static List<IUIVO> Items(params string[] names) => names.Select(n => (IUIVO)new StubEntry(n, n)).ToList();
 
     [Fact]
     public void Seed_PutsOneButtonPerEntryUnderItsOwnRoot_AndReplacesTheOldOnes()

@@ -128,7 +128,7 @@ public sealed class SynergyEntityTests
     {
         using var game = new SkillFight();
         var skill = game.Skill<FireSynergyGameEntity>();
-        skill.Init(new ZeroCooldownEntry());
+        skill.Init(new StubEntry(ContentKeys.SkillFireWall, "Instant", cooldown: 0f));
 
         Assert.Equal(1f, skill.GetProgress());
         skill.Tick(0.02f);
@@ -193,25 +193,4 @@ public sealed class SynergyEntityTests
 
     static SceneObject? FindEffect(SkillFight game, string name) =>
         game.scene.Roots.FirstOrDefault(r => r.IsAlive && r.name.StartsWith(name, StringComparison.Ordinal));
-
-    sealed class ZeroCooldownEntry : IUIVO
-    {
-        public Sprite GetIcon() => null!;
-
-        public string? GetName() => "Instant";
-
-        public string? GetDescription() => "";
-
-        public int GetGoldCost() => 0;
-
-        public string? GetTraitType() => "";
-
-        public string? GetKey() => ContentKeys.SkillFireWall;
-
-        public int GetQuantity() => 1;
-
-        public bool GetIsLocked() => false;
-
-        public float GetCooldown() => 0f;
-    }
 }
