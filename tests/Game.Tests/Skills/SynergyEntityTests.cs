@@ -176,6 +176,29 @@ public sealed class SynergyEntityTests
     }
 
     [Fact]
+    public void FireWall_StrikesTheMonstersInItsFlames_NotThoseAway()
+    {
+        using var game = new SkillFight();
+        var at = game.hero.transform.position;
+        var inside = game.fight.AddMonster<RecordingMonster>(at + new Vector3(1.1f, 0f, 0f));
+        var beside = game.fight.AddMonster<RecordingMonster>(at + new Vector3(-1.1f, 0f, 0f));
+        var away = game.fight.AddMonster<RecordingMonster>(at + new Vector3(0f, 3f, 0f));
+
+        var wall = game.Skill<FireSynergyGameEntity>();
+        int flameDamage = wall.fireWallBulletPrefab!.GetComponent<Bullet>()!.bulletDamage;
+        wall.ActivateSynergy();
+        game.StepSeconds(0.5f);
+
+        // Each flame strikes the first monster it touches; one standing where flames overlap takes one from each.
+        foreach (var monster in new[] { inside, beside })
+        {
+            Assert.NotEmpty(monster.hits);
+            Assert.All(monster.hits, h => Assert.Equal(flameDamage, h.amount));
+        }
+        Assert.Empty(away.hits);
+    }
+
+    [Fact]
     public void Factory_SwitchesOnTheEntityOfTheKey_AndNothingForAnUnknownKey()
     {
         using var game = new SkillFight();
