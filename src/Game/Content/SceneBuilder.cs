@@ -27,6 +27,7 @@ public static class SceneBuilder
         scene.CreateObject("UIController").AddComponent<UIController>();
         scene.CreateObject("MusicManager").AddComponent<MusicManager>();
         scene.CreateObject("SoundEffects").AddComponent<SoundEffects>();
+        scene.CreateObject("WebServiceHelper").AddComponent<WebServiceHelper>();
         var arsenal = CombatBuilder.Build(scene);
         var monsters = MonsterBuilder.Build(scene);
         var skills = SkillBuilder.Build(scene, arsenal.factory);
