@@ -10,6 +10,9 @@ public partial class UIController
 
     static readonly Key[] SkillKeys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
 
+    /// <summary>The gamepad's buttons for the slots 1 to 4, as the slots name them when the pad was used last.</summary>
+    static readonly string[] SkillButtons = ["X", "Y", "LB", "RB"];
+
     readonly List<SynergyInfoSlotController> activeSynergySlots = new();
 
     /// <summary>The skill bar's panel, shown while the hero is in combat.</summary>
@@ -54,15 +57,26 @@ public partial class UIController
             var slot = copy.GetComponent<SynergyInfoSlotController>();
             if (slot is null) continue;
             slot.Seed(entity);
-            int index = activeSynergySlots.Count;
-            if (slot.shortcutLabel is not null)
-            {
-                slot.shortcutLabel.text = index < SkillKeys.Length ? (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-                slot.shortcutLabel.sceneObject.SetActive(index < SkillKeys.Length);
-            }
+            ShowShortcut(slot, activeSynergySlots.Count);
             slot.Tick(0f);
             activeSynergySlots.Add(slot);
         }
+    }
+
+    /// <summary>Names the slot's key and pad button (for the device used last); a slot past the fourth has none.</summary>
+    static void ShowShortcut(SynergyInfoSlotController slot, int index)
+    {
+        var label = slot.shortcutLabel;
+        if (label is null) return;
+        bool has = index < SkillKeys.Length;
+        label.sceneObject.SetActive(has);
+        if (!has) return;
+        string digit = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.text = digit;
+        var prompt = label.GetComponent<DevicePrompt>();
+        if (prompt is null) return;
+        prompt.keyboard = prompt.mouse = digit;
+        prompt.gamepad = SkillButtons[index];
     }
 
     protected override void FixedUpdate()

@@ -198,6 +198,9 @@ public sealed class SkillBarTests
         Assert.IsType<FireSynergyGameEntity>(game.slots[0].entity);
         Assert.IsType<GreaterSmiteGameEntity>(game.slots[1].entity);
         Assert.Equal("2", game.slots[1].shortcutLabel!.text);
+        game.scene.input.lastScheme = ControlScheme.Gamepad;
+        game.Step();
+        Assert.Equal("Y", game.slots[1].shortcutLabel!.text);
         Assert.Same(smite.GetIcon(), game.slots[1].icon!.sprite);
 
         game.hero.model.inventory.Clear();

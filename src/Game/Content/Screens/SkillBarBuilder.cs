@@ -52,8 +52,9 @@ public static class SkillBarBuilder
         var r = root.transform;
 
         slot.icon = Icon(Add<UIImage>(r, "Icon", (SlotWidth - IconSize) / 2f, 6f, IconSize, IconSize), "ui_star");
-        slot.shortcutLabel = Label(Add<UILabel>(r, "Key", 6f, 4f, 22f, 22f), "", 18f, gold);
+        slot.shortcutLabel = Label(Add<UILabel>(r, "Key", 4f, 4f, 30f, 22f), "", 16f, gold, UIAlignment.MiddleLeft);
         slot.shortcutLabel.raycastTarget = false;
+        DevicePrompt.On(slot.shortcutLabel, "", "", "");
         slot.label = Label(Add<UILabel>(r, "Label", 4f, 47f, SlotWidth - 8f, 28f), "", 11f, text);
         slot.label.raycastTarget = false;
 
