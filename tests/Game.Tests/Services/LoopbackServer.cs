@@ -13,7 +13,7 @@ sealed class LoopbackServer : IDisposable
 {
     public sealed record Received(string method, string rawUrl, IReadOnlyDictionary<string, string?> headers, string body);
 
-    public sealed record Reply(int status, string body, TimeSpan delay = default);
+    public sealed record Reply(int status, string body, TimeSpan delay = default, string? location = null);
 
     readonly HttpListener listener = new();
     readonly CancellationTokenSource stop = new();
@@ -89,6 +89,7 @@ sealed class LoopbackServer : IDisposable
             if (reply.delay > TimeSpan.Zero) await Task.Delay(reply.delay, stop.Token);
             var bytes = Encoding.UTF8.GetBytes(reply.body);
             context.Response.StatusCode = reply.status;
+            if (reply.location is not null) context.Response.RedirectLocation = reply.location;
             context.Response.ContentType = "application/json; charset=utf-8";
             context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes, stop.Token);

@@ -134,6 +134,21 @@ public sealed class WebServiceHelperTests : IDisposable
         Assert.Empty(answers);
     }
 
+    [Fact]
+    public void Redirect_IsNotFollowed_SoTheSignedHeadersStayWithTheirAddress()
+    {
+        using var elsewhere = new LoopbackServer(Ok);
+        using var server = new LoopbackServer(_ => new(302, "{}", location: elsewhere.root + "/caught"));
+        var answers = new List<Greeting>();
+
+        helper.GetRequest<Greeting>(server.root + "/moved", answers.Add);
+        RunUntilAnswered(answers);
+
+        Assert.EndsWith("__302", ErrorLine(), StringComparison.Ordinal);
+        Assert.Empty(answers);
+        Assert.Empty(elsewhere.requests);
+    }
+
     [Theory]
     [InlineData("<html><body>Gateway</body></html>")]
     [InlineData("")]
