@@ -38,6 +38,7 @@ public static class SceneBuilder
         hero.mainCamera = camera;
         CombatBuilder.Arm(hero, arsenal);
         hero.synergyFactory = skills;
+        HeroEffectsBuilder.Build(scene, hero);
         hero.spawnController = monsters.spawner;
         hero.bossSpawner = monsters.bossSpawner;
         hero.spawnStartDoor = arena.entranceDoor;
