@@ -46,7 +46,7 @@ public sealed class DeveloperEquip : Behaviour
                 held = item.Clone();
                 model.inventory.Add(held);
             }
-            held.quantityHeld = Math.Max(0, held.quantityHeld) + Charges;
+            held.quantityHeld = Saturating.Add(Math.Max(0, held.quantityHeld), Charges);
         }
         else
         {

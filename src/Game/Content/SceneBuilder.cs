@@ -61,6 +61,7 @@ public static class SceneBuilder
         {
             scene.CreateObject("DeveloperEquip").AddComponent<DeveloperEquip>().equipKey = options.equipKey;
         }
+        if (options?.openScreen is { } screen) scene.CreateObject("OpenScreen").AddComponent<OpenScreenSwitch>().screen = screen;
         return hero;
     }
 

@@ -71,7 +71,11 @@ public partial class UIController
 
     public void ShowBossVictoryScreen() => bossVictoryScreen?.SetActive(true);
 
-    public void ShowMagicShop() => magicShop?.SetActive(true);
+    public void ShowMagicShop()
+    {
+        magicShop?.SetActive(true);
+        if (mainCharacter is not null) mainCharacter.simulationSpeed = 0f;
+    }
 
     // ---- the overlay that freezes play ----
 
@@ -111,5 +115,6 @@ public partial class UIController
             mainCharacter.SyncHelpers();
         }
         SyncSynergyUI();
+        ReturnToDoor();
     }
 }
