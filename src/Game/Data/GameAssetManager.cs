@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hollowdeep;
 
 /// <summary>
@@ -12,14 +14,14 @@ public static class GameAssetManager
     const int PlaceholderSize = 16;
     const int CheckerCell = 4;
 
-    static readonly HashSet<(string sheet, int index)> reported = new();
-    static SpriteSheet? placeholderSheet;
+    static readonly ConcurrentDictionary<(string sheet, int index), bool> reported = new();
+    static readonly Lazy<SpriteSheet> placeholderSheet = new(MakePlaceholderSheet);
 
     public static Sprite GetSprite(string? sheetName, int spriteIndex)
     {
         var sheet = string.IsNullOrEmpty(sheetName) ? null : SpriteSheets.Get(sheetName);
         if (sheet != null && spriteIndex >= 0 && spriteIndex < sheet.Count) return sheet[spriteIndex];
-        if (reported.Add((sheetName ?? "", spriteIndex)))
+        if (reported.TryAdd((sheetName ?? "", spriteIndex), true))
         {
             Log.Warning(sheet == null
                 ? $"No sprite sheet \"{sheetName}\" for sprite {spriteIndex}; showing the placeholder."
@@ -38,13 +40,8 @@ public static class GameAssetManager
         _ => null,
     };
 
-    /// <summary>The checker sprite, registered with the sheets (again after they were cleared) so the renderer draws it.</summary>
-    public static Sprite Placeholder()
-    {
-        placeholderSheet ??= MakePlaceholderSheet();
-        if (SpriteSheets.Get(PlaceholderSheetName) != placeholderSheet) SpriteSheets.Register(placeholderSheet);
-        return placeholderSheet[0];
-    }
+    /// <summary>The checker sprite, registered with the sheets on first use so the renderer draws it.</summary>
+    public static Sprite Placeholder() => placeholderSheet.Value[0];
 
     static SpriteSheet MakePlaceholderSheet()
     {
@@ -63,6 +60,7 @@ public static class GameAssetManager
         }
         sheet.Add(PlaceholderSheetName, 0, 0, PlaceholderSize, PlaceholderSize, new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit);
         sheet.MarkChanged();
+        SpriteSheets.Register(sheet);
         return sheet;
     }
 }
