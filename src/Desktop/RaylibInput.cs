@@ -95,7 +95,7 @@ internal sealed class RaylibInput
 
     void Pointer(UIInput ui)
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToRectangle();
         var point = new CanvasView(box).ToCanvas(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {

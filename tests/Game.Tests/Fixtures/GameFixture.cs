@@ -67,6 +67,7 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
+        scene.Close();
         try
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
