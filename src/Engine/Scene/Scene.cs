@@ -311,7 +311,6 @@ public sealed class Scene
 
     internal bool IsRoot(SceneObject obj) => obj.transform.parent is null && !obj.isTemplate && obj.IsAlive && roots.Contains(obj);
 
-    internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
 
     internal void Reparent(SceneObject obj, Transform? oldParent, Transform? newParent)
     {

@@ -34,7 +34,11 @@ public static class TitleScreenBuilder
         var panel = Image(Centre<UIImage>(root, "Controls", -280f, 440f, 180f), "ui_panel", framed: true);
         var p = panel.transform;
         for (int i = 0; i < hints.Length; i++)
-            Label(Add<UILabel>(p, "Hint " + (i + 1), 20f, 22f + i * 36f, 400f, 30f), hints[i], 20f, text);
+        {
+            var hint = Label(Add<UILabel>(p, "Hint " + (i + 1), 20f, 22f + i * 36f, 400f, 30f), hints[i], 20f, text);
+            // The line that says how to begin keeps blinking until the game starts.
+            if (i == hints.Length - 1) hint.sceneObject.AddComponent<RepeatFadeUI>();
+        }
         return canvas.sceneObject;
     }
 }
