@@ -125,6 +125,8 @@ public sealed class Transform
         sceneObject.RefreshActiveInHierarchy();
     }
 
+    public int GetSiblingIndex() => parent == null ? sceneObject.scene.RootIndex(sceneObject) : parent.children.IndexOf(this);
+
     public Transform? Find(string childName)
     {
         foreach (var child in children)

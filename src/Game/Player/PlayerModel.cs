@@ -5,9 +5,10 @@ namespace Hollowdeep;
 /// <summary>
 /// Everything about the player that outlives a run, saved whole as JSON under "save_state" (every public field;
 /// not the trait counts, the event or the constants). It holds the data, the experience rule, the stat
-/// recomputation and the synergy calculation; buying, selling and equipping belong with the inventory code.
+/// recomputation and the synergy calculation; buying, selling and equipping are in the Inventory part, the bought
+/// stat levels in the Upgrades part.
 /// </summary>
-public class PlayerModel
+public partial class PlayerModel
 {
     public delegate void Changed();
 
@@ -85,20 +86,13 @@ public class PlayerModel
         DataChanged?.Invoke();
     }
 
-    /// <summary>The held usable items, in inventory order.</summary>
-    public List<ItemsVO> GetConsumableItems()
-    {
-        var consumables = new List<ItemsVO>();
-        foreach (var item in inventory)
-            if (item.consumable == true) consumables.Add(item);
-        return consumables;
-    }
-
-    /// <summary>Recomputes max hp, damage, reload, evade and crits from the bought levels and the equipped items.</summary>
+    /// <summary>
+    /// Recomputes max hp, damage, reload, evade and crits from the bought levels and the equipped items. Hit points
+    /// are clamped to the maximum with the equipment counted, so worn armour never cuts a healed hero.
+    /// </summary>
     public void ApplyItemStatModifiers()
     {
         maxHp = baseMaxHP + HpPerLevel * hpLevel;
-        if (hp > maxHp) hp = maxHp;
         evade = baseEvade;
         critChance = baseCritChance;
         critMultiplier = baseCritMultiplier;
@@ -112,6 +106,7 @@ public class PlayerModel
             critChance = MathF.Min(critChance + (item.crit_chance ?? 0), MaxCritChance);
             bulletReloadTime = MathF.Max(bulletReloadTime - ReloadPerAttackSpeed * (item.attack_speed ?? 0), MinReloadTime);
         }
+        if (hp > maxHp) hp = maxHp;
         drawUI?.Invoke();
     }
 
@@ -152,6 +147,26 @@ public class PlayerModel
         followers = WithoutNulls(followers);
         synergies = WithoutNulls(synergies);
         resources ??= new();
+        RelinkEquippedItems();
+    }
+
+    /// <summary>
+    /// A save holds the worn items as copies apart from the inventory's; each is joined again to the inventory entry
+    /// with the same content (one entry per worn item), so unequipping the item the screens show removes it.
+    /// </summary>
+    void RelinkEquippedItems()
+    {
+        var linked = new List<ItemsVO>();
+        for (int i = 0; i < equippedItems.Count; i++)
+        {
+            foreach (var held in inventory)
+            {
+                if (!held.HasSameContent(equippedItems[i]) || linked.Contains(held)) continue;
+                equippedItems[i] = held;
+                linked.Add(held);
+                break;
+            }
+        }
     }
 
     static List<T> WithoutNulls<T>(List<T>? list) where T : class

@@ -49,13 +49,6 @@ public partial class UIController : Behaviour
         // The title music is not asked for here: the hero starts it at its creation, and a second start would restart it.
     }
 
-    protected override void Update()
-    {
-        if (titleScreen is not null && titleScreen.activeInHierarchy && (Input.GetKeyDown(Key.Return) || Input.GetKeyDown(Key.Space)))
-            StartGame();
-    }
-
-
     /// <summary>Refreshes the bars and labels from the hero and the player model.</summary>
     public void DrawUI()
     {

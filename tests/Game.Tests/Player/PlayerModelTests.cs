@@ -101,8 +101,8 @@ public class PlayerModelTests
         Assert.Equal(evade, model.evade, 4);
         Assert.Equal(crit, model.critChance, 4);
         Assert.Equal(2f, model.critMultiplier);
-        // hp is clamped to the maximum before equipment.
-        Assert.Equal(105, model.hp);
+        // hp is clamped to the maximum with the equipment counted.
+        Assert.Equal(Math.Min(150, maxHp), model.hp);
     }
 
     [Fact]

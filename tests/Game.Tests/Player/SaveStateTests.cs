@@ -19,7 +19,7 @@ public class SaveStateTests
     }
 
     [Fact]
-    public void SaveThenLoad_KeepsProgressAsPrivateCopies()
+    public void SaveThenLoad_KeepsProgress_WithTheWornItemLinkedToItsInventoryEntry()
     {
         new Scene(1).MakeCurrent();
         using var temp = new TempStore();
@@ -37,7 +37,8 @@ public class SaveStateTests
         Assert.Equal(["iron_sword"], loaded.unlockedItemKeys);
         Assert.Equal("cinder_imp", loaded.followers.Single().key);
         Assert.Equal("2:trait_fire", loaded.synergies.Single().requirements);
-        Assert.NotSame(loaded.inventory[1], loaded.equippedItems[0]);
+        // The worn item is the inventory's entry again, not a copy of its own.
+        Assert.Same(loaded.inventory[1], loaded.equippedItems[0]);
     }
 
     [Fact]
