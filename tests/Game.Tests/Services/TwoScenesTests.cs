@@ -36,12 +36,14 @@ public sealed class TwoScenesTests
         Assert.Same(fighting.scene, grid.scene);
         Assert.Same(waiting.scene, waiting.scene.services.Get<AstarScanner>()!.scene);
 
-        // A change to one hero's model redraws that hero's HUD and no other.
-        fighting.Step();
+        // A change to one hero's model redraws that hero's HUD and no other, even while the other scene is current.
+        Assert.Same(waiting.scene, Scene.current);
         fighting.hero.model.gold = 4321;
         fighting.hero.model.ApplyItemStatModifiers();
         Assert.Equal("4321", fighting.scene.services.Get<UIController>()!.goldText!.text);
         Assert.NotEqual("4321", waiting.scene.services.Get<UIController>()!.goldText!.text);
+        fighting.StepSeconds(1f);
+        waiting.Step();
         Assert.Equal(0, fighting.scene.exceptionCount + waiting.scene.exceptionCount);
     }
 
