@@ -17,11 +17,15 @@ public class Fly : Monster
     public float totalDistanceToTravel;
     public MonsterState state;
 
+    // The swell toward the dash scale; the dash's own scale takes over from its first frame.
+    Tween? swell;
+
     public override void Initialize()
     {
         sprite = GetComponent<SpriteRenderer>();
         MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state);
         destroyMonsterOnTouchPlayer = false;
+        RememberSpeed();
     }
 
     public override void Tick()
@@ -31,9 +35,12 @@ public class Fly : Monster
         float dt = HeroClock.HostileTime;
         var heroPosition = hero.transform.position;
         if (MonsterDash.Track(ref timeLeftToDash, ref state, ref goTarget, ref totalDistanceToTravel, sprite, transform.position, heroPosition, dt))
-            Tweens.Scale(transform, DashStartScale, 1f);
+            swell = Tweens.Scale(transform, DashStartScale, 1f);
         if (state == MonsterState.DASH_TO_TARGET)
         {
+            // Left running, the 1 s tween would overwrite the scale set here every frame and hide the swell.
+            swell?.Kill();
+            swell = null;
             float ratio = MonsterDash.Advance(transform, goTarget, heroPosition, totalDistanceToTravel, dt);
             transform.localScale = MonsterDash.RestScale + MonsterDash.RestScale * ratio * MonsterDash.SwellFactor;
             MonsterDash.Arrive(transform, goTarget, sprite, ref startPosition, ref state);

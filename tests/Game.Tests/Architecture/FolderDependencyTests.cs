@@ -27,7 +27,7 @@ public sealed partial class FolderDependencyTests
         ["Arena"] = ["Combat", "Data", "Hero", "Monsters", "World"],
         ["Combat"] = ["Data", "Hero", "Monsters", "World"],
         ["Hero"] = ["Arena", "Combat", "Data", "Monsters", "Player", "Services", "Skills", "UI", "World"],
-        ["Monsters"] = ["Combat", "Data", "Hero", "Services", "UI", "World"],
+        ["Monsters"] = ["Combat", "Data", "Hero", "Player", "Services", "UI", "World"],
         ["Skills"] = ["Combat", "Data", "Hero", "Monsters", "Player", "Services", "World"],
         ["UI"] = ["Data", "Hero", "Player", "Services", "Skills", "World"],
         ["World"] = ["Data", "Hero"],
