@@ -57,8 +57,6 @@ public sealed class KeyValueStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void DeleteAll() => values.Clear();
-
     public bool Save()
     {
         try
