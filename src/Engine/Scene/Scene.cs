@@ -335,7 +335,6 @@ public sealed class Scene
 
     internal bool IsRoot(SceneObject obj) => obj.transform.parent is null && !obj.isTemplate && obj.IsAlive && roots.Contains(obj);
 
-
     internal void Reparent(SceneObject obj, Transform? oldParent, Transform? newParent)
     {
         if (oldParent is null) roots.Remove(obj);
