@@ -24,6 +24,8 @@ public sealed class DesktopOptions
           --floor N           developer: the floor level of --room (default 1, at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
+          --screen NAME       developer: open a town screen at the start (gear, followers, stats, magic, codex,
+                              adventure); with --cheats the purse is full
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -44,6 +46,7 @@ public sealed class DesktopOptions
     public bool cheats;
     public int floor = 1;
     public string? equipKey;
+    public string? screen;
     public bool headless;
     public bool autoplay;
     public bool report;
@@ -71,7 +74,7 @@ public sealed class DesktopOptions
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
                 case "--help" or "-h": options.help = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip" or "--screen":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -107,6 +110,9 @@ public sealed class DesktopOptions
             case "--equip":
                 equipKey = value;
                 return value.Length == 0 ? "--equip needs an item key, not an empty one" : null;
+            case "--screen":
+                screen = value;
+                return value.Length == 0 ? "--screen needs a screen name, not an empty one" : null;
             case "--window":
                 if (!TrySize(value, out windowWidth, out windowHeight)) return $"--window needs a size like 900x700, not '{value}'";
                 bool fits = windowWidth >= MinWindowWidth && windowHeight >= MinWindowHeight

@@ -60,7 +60,7 @@ public static class Program
         var scene = new Scene(options.seed);
         scene.MakeCurrent();
         string? dataFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
-        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile };
+        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile, openScreen = options.screen };
         if (!options.headless)
         {
             GameLauncher.Launch(scene, build);

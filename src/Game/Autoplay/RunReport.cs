@@ -19,6 +19,12 @@ public sealed class RunReport
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+    public int itemsBought => spending.itemsBought;
+    public int itemsEquipped => spending.itemsEquipped;
+    public int statUpgrades => spending.statUpgrades;
+    public int followersHired => spending.followersHired;
+
+    readonly SpendingTally spending = new();
 
     /// <summary>Call after each frame.</summary>
     public void Observe()
@@ -36,6 +42,7 @@ public sealed class RunReport
         bossFight = hero.BossFight;
 
         CountKills(ImmobileSpawnController.instance);
+        spending.Observe(hero.model);
     }
 
     void CountKills(ImmobileSpawnController? spawner)
@@ -74,6 +81,10 @@ public sealed class RunReport
             [nameof(roomsCleared)] = roomsCleared,
             [nameof(bossFightsStarted)] = bossFightsStarted,
             ["exceptions"] = scene.exceptionCount,
+            [nameof(itemsBought)] = itemsBought,
+            [nameof(itemsEquipped)] = itemsEquipped,
+            [nameof(statUpgrades)] = statUpgrades,
+            [nameof(followersHired)] = followersHired,
         };
         return json.ToString(Formatting.None);
     }
