@@ -1,11 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace Hollowdeep;
 
 /// <summary>
 /// Icon and frame lookup by sheet name and index over the sheets of the sprite forge. A sheet that does not
 /// exist, or an index outside it, gives a magenta and black checker so the gap shows in play, and one warning
-/// per sheet and index.
+/// per sheet and index in each scene.
 /// </summary>
 public static class GameAssetManager
 {
@@ -14,14 +12,14 @@ public static class GameAssetManager
     const int PlaceholderSize = 16;
     const int CheckerCell = 4;
 
-    static readonly ConcurrentDictionary<(string sheet, int index), bool> reported = new();
     static readonly Lazy<SpriteSheet> placeholderSheet = new(MakePlaceholderSheet);
 
     public static Sprite GetSprite(string? sheetName, int spriteIndex)
     {
         var sheet = string.IsNullOrEmpty(sheetName) ? null : SpriteSheets.Get(sheetName);
         if (sheet != null && spriteIndex >= 0 && spriteIndex < sheet.Count) return sheet[spriteIndex];
-        if (reported.TryAdd((sheetName ?? "", spriteIndex), true))
+        var reported = Scene.current?.services.GetOrAdd(static () => new ReportedGaps()).gaps;
+        if (reported is null || reported.Add((sheetName ?? "", spriteIndex)))
         {
             Log.Warning(sheet == null
                 ? $"No sprite sheet \"{sheetName}\" for sprite {spriteIndex}; showing the placeholder."
@@ -42,6 +40,12 @@ public static class GameAssetManager
 
     /// <summary>The checker sprite, registered with the sheets on first use so the renderer draws it.</summary>
     public static Sprite Placeholder() => placeholderSheet.Value[0];
+
+    // The gaps a scene has already warned about, so its log says each once.
+    sealed class ReportedGaps
+    {
+        public readonly HashSet<(string sheet, int index)> gaps = new();
+    }
 
     static SpriteSheet MakePlaceholderSheet()
     {
