@@ -111,7 +111,7 @@ internal sealed class RaylibInput
 
     void Pointer(UIInput ui, ref ControlScheme scheme)
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToRectangle();
         var point = new CanvasView(box).ToCanvas(Raylib.GetMousePosition());
         // The first frame only learns where the mouse is: a window opening under it is no use of the mouse.
         var mouse = Raylib.GetMousePosition();

@@ -38,6 +38,8 @@ public static class TitleScreenBuilder
         {
             var hint = Label(Add<UILabel>(p, "Hint " + (i + 1), 20f, 22f + i * 36f, 400f, 30f), hints[i][0], 20f, text);
             DevicePrompt.On(hint, hints[i][0], hints[i][1], hints[i][2]);
+            // The line that says how to begin keeps blinking until the game starts.
+            if (i == hints.Length - 1) hint.sceneObject.AddComponent<RepeatFadeUI>();
         }
         return canvas.sceneObject;
     }
