@@ -66,7 +66,7 @@ static class BossBuilder
     /// <summary>The splitting boss bounces off the walls by itself: a solid body on a layer of its own that walls stop.</summary>
     static SplitterGuyBoss Splitter(Scene scene, SceneObject damageText)
     {
-        ConfigureBossBodyLayer();
+        ConfigureBossBodyLayer(scene.physics);
         var splitter = BossTemplates.Build<SplitterGuyBoss>(scene, SplittingMass, "splitting_mass", 0f, damageText,
             new(BossSounds.Squelch, BossSounds.Squelch, BossSounds.Squelch), BossBodyLayer);
         BossTemplates.Stats(splitter, hp: 220, touchDamage: 12, shotDamage: 0, shotSpeed: 0f);
@@ -80,12 +80,12 @@ static class BossBuilder
         return splitter;
     }
 
-    static void ConfigureBossBodyLayer()
+    static void ConfigureBossBodyLayer(PhysicsWorld world)
     {
         int layer = Layers.Get(BossBodyLayer);
-        Layers.SetCollision(layer, layer, false);
-        Layers.SetCollision(layer, Layers.Get(CombatLayers.Monster), false);
-        Layers.SetCollision(layer, Layers.Get(CombatLayers.MonsterShot), false);
+        world.SetLayerCollision(layer, layer, false);
+        world.SetLayerCollision(layer, Layers.Get(CombatLayers.Monster), false);
+        world.SetLayerCollision(layer, Layers.Get(CombatLayers.MonsterShot), false);
     }
 
     static SceneObject Shot(Scene scene, string name, string sprite, float speed, SceneObject splash) =>

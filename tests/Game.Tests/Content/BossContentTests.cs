@@ -1,3 +1,4 @@
+using Hollowdeep.Content;
 using Hollowdeep.Game.Tests.Fixtures;
 
 namespace Hollowdeep.Game.Tests.Content;
@@ -58,7 +59,7 @@ public sealed class BossContentTests
     {
         using var fight = new Fight();
         var marker = Average(SpriteSheets.Find("telegraph_marker_0")!);
-        var others = SpriteSheets.All.SelectMany(s => s.Sprites)
+        var others = GameArt.Build().SelectMany(s => s.Sprites)
             .Where(s => s.name.StartsWith("shot_", StringComparison.Ordinal) || s.name.StartsWith("bolt_", StringComparison.Ordinal)
                 || (s.name.StartsWith("world_", StringComparison.Ordinal) && !s.name.Contains("town", StringComparison.Ordinal)))
             .ToList();

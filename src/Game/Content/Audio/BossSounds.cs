@@ -19,6 +19,10 @@ public static class BossSounds
 
     const float Peak = 0.9f;
 
+    /// <summary>The names in the order <see cref="Build"/> makes the clips.</summary>
+    public static readonly string[] Names =
+        [Roar, Wail, Cackle, Squelch, Cast, Splash, Screech, Charge, PhaseChange, Death, Hurt, TelegraphWarning, SmokePuff];
+
     public static SynthClip[] Build() =>
     [
         RoarSound(), WailSound(), CackleSound(), SquelchSound(), CastSound(), SplashSound(), ScreechSound(), ChargeSound(),

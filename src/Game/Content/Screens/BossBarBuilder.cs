@@ -23,8 +23,9 @@ public static class BossBarBuilder
     public static BossHealthBar Build(Scene scene, float top = Top)
     {
         var canvas = Screen(scene, "BossBar", Order);
-        // A read-out like the HUD: it never takes the keyboard's focus.
+        // A read-out like the HUD: it never takes the keyboard's focus nor catches the pointer, so play goes on under it.
         canvas.takesFocus = false;
+        canvas.sceneObject.AddComponent<UICanvasGroup>().blocksRaycasts = false;
         var bar = canvas.sceneObject.AddComponent<BossHealthBar>();
 
         var panel = scene.CreateObject("Panel", canvas.transform).AddComponent<UIImage>();

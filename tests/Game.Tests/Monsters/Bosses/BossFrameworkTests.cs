@@ -7,6 +7,8 @@ public sealed class BossFrameworkTests
 {
     static readonly Vector3 Middle = new(3.5f, 6f, 0f);
 
+    static int BeatFloors() => AnalyticsProxy.sentEvents.Count(e => e == nameof(AnalyticsProxy.EventTypes.BEAT_FLOOR));
+
     static bool VictoryShown(MainCharacterController hero) =>
         hero.BossFight && ((hero.whiteBagItems != null && hero.whiteBagItems.activeInHierarchy) || (hero.nextLevelStairs != null && hero.nextLevelStairs.activeInHierarchy));
 
@@ -76,7 +78,7 @@ public sealed class BossFrameworkTests
         arena.hero.BossFight = true;
         var boss = arena.Place<WaterWitchBoss>(Middle);
         arena.hero.simulationSpeed = 0f;
-        AnalyticsProxy.sentEvents.Clear();
+        int before = BeatFloors();
 
         boss.ApplyDamage(boss.hp, false);
         arena.fight.StepSeconds(2f);
@@ -86,7 +88,7 @@ public sealed class BossFrameworkTests
 
         Assert.False(boss.sceneObject.IsAlive);
         Assert.True(VictoryShown(arena.hero));
-        Assert.Equal(1, AnalyticsProxy.sentEvents.Count(e => e == nameof(AnalyticsProxy.EventTypes.BEAT_FLOOR)));
+        Assert.Equal(before + 1, BeatFloors());
     }
 
     [Fact]
@@ -125,24 +127,16 @@ public sealed class BossFrameworkTests
     [Fact]
     public void HurtSound_PlaysOncePerHit()
     {
-        var previous = Audio.backend;
         var recorder = new RecordingAudioBackend();
-        Audio.backend = recorder;
-        try
-        {
-            using var arena = new BossArena();
-            var boss = arena.Place<FireGuyBoss>(Middle);
-            recorder.Clear();
+        using var arena = new BossArena();
+        arena.scene.audio = recorder;
+        var boss = arena.Place<FireGuyBoss>(Middle);
+        recorder.Clear();
 
-            boss.ApplyDamage(1, false);
-            boss.ApplyDamage(1, false);
+        boss.ApplyDamage(1, false);
+        boss.ApplyDamage(1, false);
 
-            Assert.Equal(2, recorder.plays.Count(p => p.clip == boss.hurtSound!.clip!.name));
-        }
-        finally
-        {
-            Audio.backend = previous;
-        }
+        Assert.Equal(2, recorder.plays.Count(p => p.clip == boss.hurtSound!.clip!.name));
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public sealed class SplitterTests
 {
     static readonly Vector3 Middle = new(3.5f, 7f, 0f);
 
+    static int BeatFloors() => AnalyticsProxy.sentEvents.Count(e => e == nameof(AnalyticsProxy.EventTypes.BEAT_FLOOR));
+
     static List<SplitterGuyBoss> Live(BossArena arena) =>
         arena.spawner.activeMonsters.OfType<SplitterGuyBoss>().Where(b => b != null && !b.isDead).ToList();
 
@@ -48,12 +50,12 @@ public sealed class SplitterTests
         var hero = arena.hero;
         hero.BossFight = true;
         arena.Place<SplitterGuyBoss>(Middle);
-        AnalyticsProxy.sentEvents.Clear();
+        int before = BeatFloors();
         int killed = 0;
 
         while (Live(arena) is { Count: > 0 } live)
         {
-            Assert.Equal(0, AnalyticsProxy.sentEvents.Count(e => e == nameof(AnalyticsProxy.EventTypes.BEAT_FLOOR)));
+            Assert.Equal(before, BeatFloors());
             Assert.False(hero.nextLevelStairs!.activeSelf);
             live[0].ApplyDamage(live[0].hp, false);
             killed++;
@@ -62,7 +64,7 @@ public sealed class SplitterTests
         arena.fight.StepSeconds(1f);
 
         Assert.Equal(7, killed);
-        Assert.Equal(1, AnalyticsProxy.sentEvents.Count(e => e == nameof(AnalyticsProxy.EventTypes.BEAT_FLOOR)));
+        Assert.Equal(before + 1, BeatFloors());
         Assert.True(hero.nextLevelStairs!.activeSelf || (hero.whiteBagItems != null && hero.whiteBagItems.activeSelf));
     }
 
