@@ -13,8 +13,7 @@ static class CombatScene
     public static Scene Build(int seed, out MainCharacterController hero)
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowdeep-bench-" + Guid.NewGuid().ToString("N"));
-        KeyValueStore.instance = new KeyValueStore(folder);
-        var scene = new Scene(seed);
+        var scene = new Scene(seed) { store = new KeyValueStore(folder) };
         // Measure the game, not the terminal: the spawner logs each run.
         scene.log.echoToConsole = false;
         scene.MakeCurrent();

@@ -1,7 +1,8 @@
 namespace Hollowdeep.Engine;
 
 /// <summary>
-/// Makes tweens on the current scene's <see cref="TweenRunner"/>; see <see cref="Tween"/> for when values are applied.
+/// Makes tweens on a scene's <see cref="TweenRunner"/>: the scene of the object tweened, else the current scene; see
+/// <see cref="Tween"/> for when values are applied.
 /// Each helper sets the tween's target to the object it was given, so <see cref="Kill"/> finds it and the tween dies
 /// with it. Value tweens default to <see cref="Ease.OutQuad"/>; punches, shakes and sequences to Linear.
 /// Moves and rotations without "Local" work in world space; punches, shakes and scales work on local values.
@@ -9,6 +10,18 @@ namespace Hollowdeep.Engine;
 public static class Tweens
 {
     static TweenRunner runner => Scene.current?.tweens ?? throw new InvalidOperationException("Tweens need a current scene.");
+
+    // A tween made for an object of a scene runs on that scene's runner, whichever scene is current.
+    static TweenRunner RunnerFor(object target) => target switch
+    {
+        Behaviour behaviour => behaviour.scene.tweens,
+        Transform transform => transform.sceneObject.scene.tweens,
+        SceneObject obj => obj.scene.tweens,
+        _ => runner,
+    };
+
+    static Tween On(object target, Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        RunnerFor(target).Add(new ValueTween<Vector3>(getter, setter, endValue, duration, TweenLerp.Vector3)).SetTarget(target);
 
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         runner.Add(new ValueTween<float>(getter, setter, endValue, duration, TweenLerp.Float));
@@ -27,7 +40,7 @@ public static class Tweens
     /// only the tween itself is allocated.
     /// </summary>
     public static Tween To<TTarget>(TTarget item, Func<TTarget, float> getter, Action<TTarget, float> setter, float endValue, float duration) where TTarget : class =>
-        runner.Add(new TargetTween<TTarget, float>(item, getter, setter, endValue, duration, TweenLerp.Float)).SetTarget(item);
+        RunnerFor(item).Add(new TargetTween<TTarget, float>(item, getter, setter, endValue, duration, TweenLerp.Float)).SetTarget(item);
 
     /// <summary>
     /// As <see cref="To{TTarget}(TTarget, Func{TTarget, float}, Action{TTarget, float}, float, float)"/>, made again in
@@ -60,11 +73,11 @@ public static class Tweens
 
     /// <summary>Turns to the Euler angles (degrees) the short way round on each axis.</summary>
     public static Tween Rotate(Transform transform, Vector3 eulerAngles, float duration) =>
-        To(() => Nearest(transform.eulerAngles, eulerAngles), v => transform.rotation = Rotation.Euler(v), eulerAngles, duration).SetTarget(transform);
+        On(transform, () => Nearest(transform.eulerAngles, eulerAngles), v => transform.rotation = Rotation.Euler(v), eulerAngles, duration);
 
     /// <summary>Turns to the local Euler angles (degrees) the short way round on each axis.</summary>
     public static Tween RotateLocal(Transform transform, Vector3 localEulerAngles, float duration) =>
-        To(() => Nearest(transform.localEulerAngles, localEulerAngles), v => transform.localRotation = Rotation.Euler(v), localEulerAngles, duration).SetTarget(transform);
+        On(transform, () => Nearest(transform.localEulerAngles, localEulerAngles), v => transform.localRotation = Rotation.Euler(v), localEulerAngles, duration);
 
     public static Tween Scale(Transform transform, Vector3 localScale, float duration) =>
         Make(transform, ScaleGet, ScaleSet, localScale, duration, TweenLerp.Vector3);
@@ -166,16 +179,16 @@ public static class Tweens
     /// behaviours. With complete they jump to their end values and run OnComplete (see <see cref="Tween.Kill"/>).
     /// Tweens inside sequences are found only through their sequence's own target. Returns how many ended.
     /// </summary>
-    public static int Kill(object target, bool complete = false) => runner.Kill(target, complete);
+    public static int Kill(object target, bool complete = false) => RunnerFor(target).Kill(target, complete);
 
     /// <summary>True while a tween made for the target (as for <see cref="Kill"/>) is running, paused or delayed.</summary>
-    public static bool IsTweening(object target) => runner.IsTweening(target);
+    public static bool IsTweening(object target) => RunnerFor(target).IsTweening(target);
 
     static PunchTween Punch(Transform transform, TransformPart part, Vector3 punch, float duration, int vibrato, float elasticity) =>
-        runner.Add(new PunchTween(transform, part, punch, duration, vibrato, elasticity));
+        RunnerFor(transform).Add(new PunchTween(transform, part, punch, duration, vibrato, elasticity));
 
     static ShakeTween Shake(Transform transform, TransformPart part, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut) =>
-        runner.Add(new ShakeTween(transform, part, duration, strength, vibrato, randomness, snapping, fadeOut, Rng.source));
+        RunnerFor(transform).Add(new ShakeTween(transform, part, duration, strength, vibrato, randomness, snapping, fadeOut, transform.sceneObject.scene.random));
 
     static readonly Func<Transform, Vector3> ScaleGet = static t => t.localScale;
     static readonly Action<Transform, Vector3> ScaleSet = static (t, v) => t.localScale = v;
@@ -188,12 +201,12 @@ public static class Tweens
 
     static Tween Make<TTarget, T>(TTarget item, Func<TTarget, T> getter, Action<TTarget, T> setter, T end, float duration, Func<T, T, float, T> lerp)
         where TTarget : class where T : struct =>
-        runner.Add(new TargetTween<TTarget, T>(item, getter, setter, end, duration, lerp)).SetTarget(item);
+        RunnerFor(item).Add(new TargetTween<TTarget, T>(item, getter, setter, end, duration, lerp)).SetTarget(item);
 
     static TargetTween<TTarget, T> Reuse<TTarget, T>(TTarget item, Func<TTarget, T> getter, Action<TTarget, T> setter, T end, float duration, Func<T, T, float, T> lerp, ref Tween? kept)
         where TTarget : class where T : struct
     {
-        var tweens = runner;
+        var tweens = RunnerFor(item);
         if (kept is TargetTween<TTarget, T> same && same.Drives(getter, setter) && same.reusable)
         {
             tweens.Release(same);

@@ -5,8 +5,9 @@ namespace Hollowdeep;
 
 /// <summary>
 /// The figures of a run, gathered by watching the game after each frame: kills (live monsters that died), deaths
-/// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, and at the
-/// end the hero's floor, room, state, gold and experience with the frame loop's exception count, as one JSON line.
+/// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, bosses
+/// defeated (the boss floor's reward or stairs appearing), the highest floor level reached, and at the end the hero's
+/// floor, room, state, gold and experience, the skills used and the frame loop's exception count, as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
@@ -14,11 +15,14 @@ public sealed class RunReport
     LevelState lastState;
     bool doorShown;
     bool bossFight;
+    bool bossBeaten;
 
     public int kills { get; private set; }
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+    public int bossesDefeated { get; private set; }
+    public int highestFloor { get; private set; }
     public int itemsBought => spending.itemsBought;
     public int itemsEquipped => spending.itemsEquipped;
     public int statUpgrades => spending.statUpgrades;
@@ -41,9 +45,16 @@ public sealed class RunReport
         if (hero.BossFight && !bossFight) bossFightsStarted++;
         bossFight = hero.BossFight;
 
+        bool beaten = hero.BossFight && (Shown(hero.whiteBagItems) || Shown(hero.nextLevelStairs));
+        if (beaten && !bossBeaten) bossesDefeated++;
+        bossBeaten = beaten;
+        highestFloor = Math.Max(highestFloor, hero.Level);
+
         CountKills(ImmobileSpawnController.instance);
         spending.Observe(hero.model);
     }
+
+    static bool Shown(SceneObject? obj) => obj != null && obj.activeInHierarchy;
 
     void CountKills(ImmobileSpawnController? spawner)
     {
@@ -65,6 +76,17 @@ public sealed class RunReport
         }
     }
 
+    /// <summary>How often the hero's skills were set off.</summary>
+    static int SkillsUsed(MainCharacterController? hero)
+    {
+        int used = 0;
+        var factory = hero != null ? hero.synergyFactory : null;
+        if (factory == null) return 0;
+        foreach (var skill in factory.synergyPrefabList)
+            if (skill != null) used += skill.timesActivated;
+        return used;
+    }
+
     /// <summary>The report as one line of JSON.</summary>
     public string ToJson(Scene scene)
     {
@@ -80,11 +102,14 @@ public sealed class RunReport
             [nameof(deaths)] = deaths,
             [nameof(roomsCleared)] = roomsCleared,
             [nameof(bossFightsStarted)] = bossFightsStarted,
+            [nameof(bossesDefeated)] = bossesDefeated,
+            [nameof(highestFloor)] = highestFloor,
             ["exceptions"] = scene.exceptionCount,
             [nameof(itemsBought)] = itemsBought,
             [nameof(itemsEquipped)] = itemsEquipped,
             [nameof(statUpgrades)] = statUpgrades,
             [nameof(followersHired)] = followersHired,
+            ["skillsUsed"] = SkillsUsed(hero),
         };
         return json.ToString(Formatting.None);
     }

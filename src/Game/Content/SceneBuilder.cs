@@ -27,14 +27,17 @@ public static class SceneBuilder
         scene.CreateObject("UIController").AddComponent<UIController>();
         scene.CreateObject("MusicManager").AddComponent<MusicManager>();
         scene.CreateObject("SoundEffects").AddComponent<SoundEffects>();
+        scene.CreateObject("WebServiceHelper").AddComponent<WebServiceHelper>();
         var arsenal = CombatBuilder.Build(scene);
         var monsters = MonsterBuilder.Build(scene);
+        var skills = SkillBuilder.Build(scene, arsenal.factory);
 
         var arena = ArenaBuilder.Build(scene);
 
         var hero = HeroBuilder.Build(scene);
         hero.mainCamera = camera;
         CombatBuilder.Arm(hero, arsenal);
+        hero.synergyFactory = skills;
         HeroEffectsBuilder.Build(scene, hero);
         hero.spawnController = monsters.spawner;
         hero.bossSpawner = monsters.bossSpawner;
@@ -44,7 +47,7 @@ public static class SceneBuilder
         hero.developerCheats = options?.developerCheats == true;
         if (hero.developerCheats) scene.CreateObject("DeveloperCheatKeys").AddComponent<DeveloperCheatKeys>().hero = hero;
         LayoutBuilder.Build(scene, arena, hero);
-        HudBuilder.Build(scene, hero);
+        SkillBarBuilder.Build(scene, HudBuilder.Build(scene, hero), skills);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
         WorldBuilder.Build(scene, hero, arena);
@@ -53,6 +56,11 @@ public static class SceneBuilder
             var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();
             start.floor = options.floor;
             start.equipKey = options.equipKey;
+            start.bossFloor = options.bossFloor;
+        }
+        else if (!string.IsNullOrEmpty(options?.equipKey))
+        {
+            scene.CreateObject("DeveloperEquip").AddComponent<DeveloperEquip>().equipKey = options.equipKey;
         }
         if (options?.openScreen is { } screen) scene.CreateObject("OpenScreen").AddComponent<OpenScreenSwitch>().screen = screen;
         return hero;

@@ -1,6 +1,6 @@
 namespace Hollowdeep.Content;
 
-/// <summary>The "combat" sheet: projectiles, bursts, status overlays, combat read-outs and the hand-made monsters.</summary>
+/// <summary>The "combat" sheet: projectiles, bursts, status overlays, combat read-outs, the hand-made monsters and the skills.</summary>
 static class CombatArt
 {
     public const string SheetName = "combat";
@@ -10,10 +10,12 @@ static class CombatArt
         var forge = new SpriteForge(SheetName);
         ProjectileArt.AddTo(forge);
         MonsterShotArt.AddTo(forge);
+        BossShotArt.AddTo(forge);
         BurstArt.AddTo(forge);
         StatusArt.AddTo(forge);
         CombatUiArt.AddTo(forge);
         CreatureArt.AddTo(forge);
+        SkillArt.AddTo(forge);
         return forge.Build();
     }
 }
