@@ -16,46 +16,56 @@ internal sealed class ResetPlan
     static readonly ConcurrentDictionary<Type, ResetPlan> plans = new();
 
     readonly Behaviour pristine;
-    readonly Action<Behaviour, Behaviour> reset;
+    readonly Type type;
+    readonly List<(FieldInfo field, bool clear)> steps = new();
+    Action<Behaviour, Behaviour>? reset;
 
     ResetPlan(Type type)
     {
+        this.type = type;
         pristine = CopyPlan.For(type).Create();
         var copied = new HashSet<FieldInfo>(CopyPlan.CopiedFields(type));
-        var method = new DynamicMethod("Reset" + type.Name, null, [typeof(Behaviour), typeof(Behaviour)], typeof(ResetPlan).Module, skipVisibility: true);
-        var il = method.GetILGenerator();
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (copied.Contains(field) || field.IsDefined(typeof(KeptBufferAttribute))) continue;
                 object? start = field.GetValue(pristine);
-                if (field.FieldType.IsValueType || start is null or string || start is Array { Length: 0 })
-                {
-                    // target.field = pristine.field
-                    il.Emit(OpCodes.Ldarg_1);
-                    il.Emit(OpCodes.Castclass, type);
-                    il.Emit(OpCodes.Ldarg_0);
-                    il.Emit(OpCodes.Castclass, type);
-                    il.Emit(OpCodes.Ldfld, field);
-                    il.Emit(OpCodes.Stfld, field);
-                }
-                else if (field.IsInitOnly && ClearMethod(field.FieldType) is { } clear)
-                {
-                    // target.field.Clear()
-                    il.Emit(OpCodes.Ldarg_1);
-                    il.Emit(OpCodes.Castclass, type);
-                    il.Emit(OpCodes.Ldfld, field);
-                    il.Emit(OpCodes.Callvirt, clear);
-                }
-                else
-                {
-                    refusal ??= $"{type.Name}.{field.Name} starts as a {start.GetType().Name} of its own, which a reused copy cannot get back";
-                }
+                if (field.FieldType.IsValueType || start is null or string || start is Array { Length: 0 }) steps.Add((field, false));
+                else if (field.IsInitOnly && ClearMethod(field.FieldType) is not null) steps.Add((field, true));
+                else refusal ??= $"{type.Name}.{field.Name} starts as a {start.GetType().Name} of its own, which a reused copy cannot get back";
+            }
+        }
+    }
+
+    // Compiled on the first reuse, so that marking templates pooled at start-up costs no code generation.
+    Action<Behaviour, Behaviour> Compile()
+    {
+        var method = new DynamicMethod("Reset" + type.Name, null, [typeof(Behaviour), typeof(Behaviour)], typeof(ResetPlan).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        foreach (var (field, clear) in steps)
+        {
+            if (clear)
+            {
+                // target.field.Clear()
+                il.Emit(OpCodes.Ldarg_1);
+                il.Emit(OpCodes.Castclass, type);
+                il.Emit(OpCodes.Ldfld, field);
+                il.Emit(OpCodes.Callvirt, ClearMethod(field.FieldType)!);
+            }
+            else
+            {
+                // target.field = pristine.field
+                il.Emit(OpCodes.Ldarg_1);
+                il.Emit(OpCodes.Castclass, type);
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, type);
+                il.Emit(OpCodes.Ldfld, field);
+                il.Emit(OpCodes.Stfld, field);
             }
         }
         il.Emit(OpCodes.Ret);
-        reset = (Action<Behaviour, Behaviour>)method.CreateDelegate(typeof(Action<Behaviour, Behaviour>));
+        return (Action<Behaviour, Behaviour>)method.CreateDelegate(typeof(Action<Behaviour, Behaviour>));
     }
 
     /// <summary>Why copies of this type cannot be reused; null when they can.</summary>
@@ -64,7 +74,7 @@ internal sealed class ResetPlan
     public static ResetPlan For(Type type) => plans.GetOrAdd(type, static t => new ResetPlan(t));
 
     /// <summary>Puts the behaviour's own fields back to their constructor values (settings are filled in afterwards).</summary>
-    public void Reset(Behaviour target) => reset(pristine, target);
+    public void Reset(Behaviour target) => (reset ??= Compile())(pristine, target);
 
     static MethodInfo? ClearMethod(Type type)
     {
