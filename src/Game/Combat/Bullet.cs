@@ -112,6 +112,7 @@ public class Bullet : Behaviour
         bool critical = Rng.value < critChance;
         int damage = critical ? (int)(critMultiplier * bulletDamage) : bulletDamage;
         monster.ApplyDamage(damage, critical);
+        if (shooterSource is Helper follower) follower.BulletHitMonster(monster);
         if (weaponEffect != null) weaponEffect.TargetHit(monster);
         return true;
     }

@@ -43,7 +43,8 @@ public static class SceneBuilder
         hero.developerCheats = options?.developerCheats == true;
         if (hero.developerCheats) scene.CreateObject("DeveloperCheatKeys").AddComponent<DeveloperCheatKeys>().hero = hero;
         LayoutBuilder.Build(scene, arena, hero);
-        HudBuilder.Build(scene, hero);
+        var ui = HudBuilder.Build(scene, hero);
+        RewardBuilder.Build(scene, hero, ui, arsenal);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
         WorldBuilder.Build(scene, hero, arena);

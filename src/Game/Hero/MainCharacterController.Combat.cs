@@ -62,6 +62,8 @@ public partial class MainCharacterController
         }
 
         if (equippedWeapons.Count == 0 && defaultWeapon != null) equippedWeapons.Add(defaultWeapon);
+        // The model may have been replaced since: the run's stat powerups follow whichever model the hero holds.
+        model.runBonus = runBonus;
         model.ApplyItemStatModifiers();
     }
 
@@ -126,6 +128,7 @@ public partial class MainCharacterController
         }
         model.inventory.Add(item);
         LocalDataLoader.SavePlayerToDisk(model);
+        if (RewardTally.instance is { } tally) tally.lootItemsFound++;
     }
 
     public void MonsterKilled(Monster monster)

@@ -29,6 +29,9 @@ public partial class MainCharacterController : Behaviour
     public List<Weapon> temporaryEquippedWeapons = new();
     public List<WeaponEffect> weaponEffects = new();
     public List<WeaponEffect> temporaryWeaponEffects = new();
+
+    /// <summary>What stat powerups have added this run; kept like the run weapons and laid over every stat recomputation.</summary>
+    public readonly RunBonus runBonus = new();
     public Weapon? defaultWeapon;
     public SceneObject? defaultBulletPrefab;
     public float moveSpeed = 1f;
@@ -154,6 +157,7 @@ public partial class MainCharacterController : Behaviour
         if (music is not null) music.StartRoutine(music.PlaySound(music.titleScreen, true, TitleMusicVolume));
 
         UIController.instance?.DrawUI();
+        SyncHelpers();
         ApplyActivatableSkills();
         ApplyWeaponProperties();
         UIController.instance?.SyncSynergyUI();

@@ -32,7 +32,7 @@ public sealed class RunFlowTests
     }
 
     [Fact]
-    public void BossFightWithoutABoss_OpensTheStairs_WhichLeadToTheNextFloor()
+    public void BossFightWithoutABoss_ShowsTheRewardBags_WhoseTakingOpensTheStairs_WhichLeadToTheNextFloor()
     {
         using var game = new GameFixture();
         var hero = game.hero;
@@ -41,8 +41,12 @@ public sealed class RunFlowTests
 
         hero.NextLevelPortalActivated();
         Assert.True(hero.BossFight);
-        Assert.True(hero.nextLevelStairs!.activeSelf);
+        Assert.True(hero.whiteBagItems!.activeSelf);
+        Assert.False(hero.nextLevelStairs!.activeSelf);
         Assert.False(hero.nextLevelDoor!.activeSelf);
+        hero.transform.position = hero.whiteBagItems.transform.Children[0].position;
+        game.Step(3);
+        Assert.True(hero.nextLevelStairs.activeSelf);
 
         hero.NextLevelPortalActivated();
         Assert.False(hero.BossFight);
@@ -100,7 +104,7 @@ public sealed class RunFlowTests
         Assert.Equal(2, hero.Level);
         Assert.Equal(1, Sent("START_BOSS_FIGHT"));
         Assert.False(hero.spawnController!.isSpawning);
-        Assert.True(hero.nextLevelStairs!.activeSelf);
+        Assert.True(hero.whiteBagItems!.activeSelf);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public static class GameArt
         ObjectArt.AddTo(forge);
         ItemArt.AddTo(forge);
         KeepsakeArt.AddTo(forge);
+        RewardArt.AddTo(forge);
         return forge.Build();
     }
 }
