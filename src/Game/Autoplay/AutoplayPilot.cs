@@ -8,7 +8,9 @@ namespace Hollowdeep;
 /// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
 /// for the hero or a monster come too close. It reads only what the screen shows (the hero's state and position, the
 /// live monsters, the projectiles, the doors, the stairs); a screen over play is answered with its control after a
-/// moment (restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
+/// moment (restart on the game over, onward on the victory banner, the reward bag's button once its reveal is done,
+/// take on the level-up choice, close on the overlay). A cleared room's chest and a beaten boss's bags are walked to
+/// before the way on. When its shots have not
 /// landed for a while, or a wall stands in their way, it walks round towards its target.
 /// </summary>
 public sealed class AutoplayPilot
@@ -28,6 +30,7 @@ public sealed class AutoplayPilot
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
     const string CloseControl = "Close";
+    const float RewardGiveUpSeconds = 8f;
 
     /// <summary>The hero's shots leave from a unit below its feet.</summary>
     static readonly Vector2 FireOffset = new(0f, -1f);
@@ -51,6 +54,7 @@ public sealed class AutoplayPilot
     bool wasDoorOpen;
     TeleportToCastle? castlePortal;
     NextLevelPortal? stairsDown;
+    readonly PilotRewards rewards = new();
 
     public AutoplayPilot(Scene scene)
     {
@@ -117,6 +121,8 @@ public sealed class AutoplayPilot
         string? control = null;
         SceneObject? shown = null;
         if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, RestartControl);
+        else if (Shown(ui.whiteBagController?.sceneObject)) (shown, control) = (ui.whiteBagController!.sceneObject, WhiteBagScreenBuilder.ButtonName);
+        else if (Shown(ui.levelupChoicePanel)) (shown, control) = (ui.levelupChoicePanel, LevelUpChoiceBuilder.TakeName);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
         if (shown != screen)
@@ -194,6 +200,12 @@ public sealed class AutoplayPilot
             return;
         }
 
+        // A cleared room's chest and a beaten boss's bags are taken before the way on.
+        if (live == 0 && rewards.Next(hero, frameSeconds, RewardGiveUpSeconds) is { } reward)
+        {
+            WalkTo(here, Planar(reward), frameSeconds, "reward");
+            return;
+        }
         if (doorOpen)
         {
             WalkToDoor(here, Planar(door!.transform.position), frameSeconds);

@@ -6,7 +6,8 @@ namespace Hollowdeep;
 /// <summary>
 /// The figures of a run, gathered by watching the game after each frame: kills (live monsters that died), deaths
 /// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, and at the
-/// end the hero's floor, room, state, gold and experience with the frame loop's exception count, as one JSON line.
+/// end the hero's floor, room, state, gold and experience with the frame loop's exception count, the rewards paid out
+/// (chests opened, loot items found, powerups chosen) and the most followers at one time, as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
@@ -19,6 +20,9 @@ public sealed class RunReport
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+
+    /// <summary>The most followers round the hero at one time.</summary>
+    public int followersActive { get; private set; }
 
     /// <summary>Call after each frame.</summary>
     public void Observe()
@@ -35,6 +39,7 @@ public sealed class RunReport
         if (hero.BossFight && !bossFight) bossFightsStarted++;
         bossFight = hero.BossFight;
 
+        followersActive = Math.Max(followersActive, hero.helperCount);
         CountKills(ImmobileSpawnController.instance);
     }
 
@@ -74,6 +79,10 @@ public sealed class RunReport
             ["roomsCleared"] = roomsCleared,
             ["bossFightsStarted"] = bossFightsStarted,
             ["exceptions"] = scene.exceptionCount,
+            ["chestsOpened"] = RewardTally.instance?.chestsOpened ?? 0,
+            ["lootItemsFound"] = RewardTally.instance?.lootItemsFound ?? 0,
+            ["powerupsChosen"] = RewardTally.instance?.powerupsChosen ?? 0,
+            ["followersActive"] = followersActive,
         };
         return json.ToString(Formatting.None);
     }

@@ -76,9 +76,10 @@ public partial class UIController
     {
         var powerup = currentSelection != null ? currentSelection.powerup : null;
         if (powerup == null) return;
+        // The weapon level the choice was made at: the upgrade stays on offer while it was at most 1.
+        bool keep = powerup.key == WeaponUpKey && mainCharacter != null && mainCharacter.weaponLevel <= 1;
         powerup.Apply();
         if (RewardTally.instance is { } tally) tally.powerupsChosen++;
-        bool keep = powerup.key == WeaponUpKey && mainCharacter != null && mainCharacter.weaponLevel <= 1;
         if (!keep) powerupsAvailable.Remove(powerup);
         HideLevelUp();
     }
