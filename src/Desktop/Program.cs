@@ -38,8 +38,8 @@ public static class Program
         if (options.demo || options.stress) return DemoScene.Build(options.seed, options.stress);
         var scene = new Scene(options.seed);
         scene.MakeCurrent();
-        if (options.dataFile is not null) LocalDataLoader.documentFile = Path.GetFullPath(options.dataFile);
-        GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats });
+        string? dataFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
+        GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile });
         return scene;
     }
 

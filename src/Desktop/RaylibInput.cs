@@ -18,30 +18,27 @@ internal sealed class RaylibInput
     /// <summary>Drag length, as a share of the window height, that is a full push of the touch stick.</summary>
     const float DragReach = 0.08f;
 
-    static readonly (Key key, KeyboardKey first, KeyboardKey second, GamepadButton pad)[] bindings =
+    // Gamepad: A presses (as Space), B and Start go back or pause (as Escape), the d-pad moves like the arrows.
+    static readonly (Key key, KeyboardKey first, KeyboardKey second, GamepadButton pad, GamepadButton pad2)[] bindings =
     {
-        (Key.UpArrow, KeyboardKey.Up, KeyboardKey.W, GamepadButton.LeftFaceUp),
-        (Key.DownArrow, KeyboardKey.Down, KeyboardKey.S, GamepadButton.LeftFaceDown),
-        (Key.LeftArrow, KeyboardKey.Left, KeyboardKey.A, GamepadButton.LeftFaceLeft),
-        (Key.RightArrow, KeyboardKey.Right, KeyboardKey.D, GamepadButton.LeftFaceRight),
-        (Key.W, KeyboardKey.W, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.A, KeyboardKey.A, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.S, KeyboardKey.S, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.D, KeyboardKey.D, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.Alpha1, KeyboardKey.One, KeyboardKey.Kp1, GamepadButton.Unknown),
-        (Key.Alpha2, KeyboardKey.Two, KeyboardKey.Kp2, GamepadButton.Unknown),
-        (Key.Alpha3, KeyboardKey.Three, KeyboardKey.Kp3, GamepadButton.Unknown),
-        (Key.Alpha4, KeyboardKey.Four, KeyboardKey.Kp4, GamepadButton.Unknown),
-        (Key.Space, KeyboardKey.Space, KeyboardKey.Null, GamepadButton.RightFaceDown),
-        (Key.Return, KeyboardKey.Enter, KeyboardKey.KpEnter, GamepadButton.MiddleRight),
-        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Null, GamepadButton.MiddleLeft),
-        (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.I, KeyboardKey.I, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.M, KeyboardKey.M, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.P, KeyboardKey.P, KeyboardKey.Null, GamepadButton.Unknown),
-        (Key.F3, KeyboardKey.F3, KeyboardKey.Null, GamepadButton.Unknown),
+        (Key.UpArrow, KeyboardKey.Up, KeyboardKey.W, GamepadButton.LeftFaceUp, GamepadButton.Unknown),
+        (Key.DownArrow, KeyboardKey.Down, KeyboardKey.S, GamepadButton.LeftFaceDown, GamepadButton.Unknown),
+        (Key.LeftArrow, KeyboardKey.Left, KeyboardKey.A, GamepadButton.LeftFaceLeft, GamepadButton.Unknown),
+        (Key.RightArrow, KeyboardKey.Right, KeyboardKey.D, GamepadButton.LeftFaceRight, GamepadButton.Unknown),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Null, GamepadButton.RightFaceDown, GamepadButton.Unknown),
+        (Key.Return, KeyboardKey.Enter, KeyboardKey.KpEnter, GamepadButton.Unknown, GamepadButton.Unknown),
+        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Null, GamepadButton.RightFaceRight, GamepadButton.MiddleRight),
+        (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null, GamepadButton.MiddleLeft, GamepadButton.Unknown),
+        (Key.Alpha1, KeyboardKey.One, KeyboardKey.Kp1, GamepadButton.Unknown, GamepadButton.Unknown),
+        (Key.Alpha2, KeyboardKey.Two, KeyboardKey.Kp2, GamepadButton.Unknown, GamepadButton.Unknown),
+        (Key.Alpha3, KeyboardKey.Three, KeyboardKey.Kp3, GamepadButton.Unknown, GamepadButton.Unknown),
+        (Key.Alpha4, KeyboardKey.Four, KeyboardKey.Kp4, GamepadButton.Unknown, GamepadButton.Unknown),
     };
 
+    /// <summary>Keys read one to one: letters, the other digits and the function keys.</summary>
+    static readonly (Key key, KeyboardKey raylib)[] plainKeys = PlainKeys();
+
+    Vector2? lastMouse;
     Vector2 dragStart;
     bool dragging;
     bool pressOnPlayArea;
@@ -52,20 +49,28 @@ internal sealed class RaylibInput
     public void Update(InputState state, UIInput ui)
     {
         state.BeginFrame();
-        Pointer(ui);
+        var scheme = state.lastScheme;
+        Pointer(ui, ref scheme);
+        state.lastScheme = scheme;
         bool pad = Raylib.IsGamepadAvailable(0);
-        foreach (var (key, first, second, button) in bindings)
+        foreach (var (key, first, second, button, button2) in bindings)
         {
             bool down = Raylib.IsKeyDown(first)
                 || (second != KeyboardKey.Null && Raylib.IsKeyDown(second))
-                || (pad && button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button));
+                || (pad && button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button))
+                || (pad && button2 != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button2));
             state.SetKey(key, down);
         }
+        // W, A, S and D also hold the arrows (above); as letters they are read here like every other key.
+        foreach (var (key, raylib) in plainKeys) state.SetKey(key, Raylib.IsKeyDown(raylib));
+        if (Raylib.GetKeyPressed() != 0) state.lastScheme = ControlScheme.Keyboard;
+        if (pad && Raylib.GetGamepadButtonPressed() != 0) state.lastScheme = ControlScheme.Gamepad;
 
         stick = default;
         if (pad && TryStick(out var push))
         {
             dragging = false;
+            state.lastScheme = ControlScheme.Gamepad;
             state.SetDevice(InputDevice.Gamepad, push);
         }
         else if (state.touchControlsVisible && TryDrag(out var drag))
@@ -93,10 +98,24 @@ internal sealed class RaylibInput
         return true;
     }
 
-    void Pointer(UIInput ui)
+    static (Key, KeyboardKey)[] PlainKeys()
+    {
+        var keys = new List<(Key, KeyboardKey)>();
+        for (char c = 'A'; c <= 'Z'; c++) keys.Add((Enum.Parse<Key>(c.ToString()), KeyboardKey.A + (c - 'A')));
+        keys.Add((Key.Alpha0, KeyboardKey.Zero));
+        for (int d = 5; d <= 9; d++) keys.Add((Enum.Parse<Key>("Alpha" + d), KeyboardKey.Zero + d));
+        for (int f = 1; f <= 12; f++) keys.Add((Enum.Parse<Key>("F" + f), KeyboardKey.F1 + (f - 1)));
+        return keys.ToArray();
+    }
+
+    void Pointer(UIInput ui, ref ControlScheme scheme)
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var point = new CanvasView(box).ToCanvas(Raylib.GetMousePosition());
+        // The first frame only learns where the mouse is: a window opening under it is no use of the mouse.
+        var mouse = Raylib.GetMousePosition();
+        if ((lastMouse is { } before && before != mouse) || Raylib.IsMouseButtonPressed(MouseButton.Left)) scheme = ControlScheme.Mouse;
+        lastMouse = mouse;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             ui.PointerMove(point);

@@ -48,6 +48,24 @@ internal sealed class UiPainter
             }
         }
         if (clip is not null) Raylib.EndScissorMode();
+        PaintFocus(scene.focus.current, view);
+    }
+
+    /// <summary>A gently pulsing gold frame round the control that has the keyboard / gamepad focus.</summary>
+    static void PaintFocus(UISelectable? focused, in CanvasView view)
+    {
+        if (focused is null || !focused.isActiveAndEnabled || focused.drawAlpha <= 0.05f) return;
+        var box = focused.drawRect.Transformed(focused.drawMatrix);
+        if (focused.drawClip is { } clip) box = box.Intersect(clip);
+        if (box.width <= 0f || box.height <= 0f) return;
+        var topLeft = view.ToScreen(new Vector2(box.x, box.yMax));
+        var bottomRight = view.ToScreen(new Vector2(box.xMax, box.y));
+        float pad = 4f * view.scale;
+        float thick = MathF.Max(2f, MathF.Round(3f * view.scale));
+        var rect = new Rectangle(topLeft.X - pad, topLeft.Y - pad, bottomRight.X - topLeft.X + 2f * pad, bottomRight.Y - topLeft.Y + 2f * pad);
+        float pulse = 0.75f + 0.25f * MathF.Sin((float)Raylib.GetTime() * 6f);
+        var gold = new Raylib_cs.Color((byte)255, (byte)214, (byte)90, (byte)(255 * pulse * focused.drawAlpha));
+        Raylib.DrawRectangleLinesEx(rect, thick, gold);
     }
 
     void PaintImage(UIImage image, in CanvasView view)

@@ -17,12 +17,18 @@ public sealed class InputState
     /// <summary>Whether the on-screen touch controls are drawn; the game switches them off when a controller is used.</summary>
     public bool touchControlsVisible { get; set; } = true;
 
+    /// <summary>The kind of device the player used last (keys, a controller or the mouse), for naming buttons in prompts.</summary>
+    public ControlScheme lastScheme { get; set; }
+
     public bool GetKey(Key key) => held.Contains(key);
 
     public bool GetKeyDown(Key key) => pressed.Contains(key);
 
     /// <summary>Starts a new frame of input: nothing pressed yet, held keys kept.</summary>
     public void BeginFrame() => pressed.Clear();
+
+    /// <summary>Takes this frame's press of the key away, so that code running later in the frame does not see it again.</summary>
+    public bool Consume(Key key) => pressed.Remove(key);
 
     public void SetKey(Key key, bool down)
     {

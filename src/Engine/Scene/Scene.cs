@@ -8,8 +8,9 @@ namespace Hollowdeep.Engine;
 /// <see cref="Tick"/> runs one frame in this order:
 /// 1. physics steps of a fixed 0.02 s while the accumulated frame time allows: FixedUpdate of every started
 ///    behaviour, then the collision world's step (movement, push-out, trigger enter/stay/exit);
-/// 2. Start of behaviours that became active and enabled since the last frame;
-/// 3. Update; 4. routines; 5. tweens; 6. LateUpdate; 7. end-of-frame routines;
+/// 2. Start of behaviours that became active and enabled since the last frame; then the UI focus step
+///    (<see cref="UIFocus"/>: keys that steer a screen); 3. Update; 4. routines; 5. tweens; 6. LateUpdate, after
+///    which the focus settles on the screens just laid out; 7. end-of-frame routines;
 /// 8. removals that are due (queued this frame, or whose delay has run out).
 /// An exception thrown by a hook is logged and counted, and the frame goes on.
 /// </summary>
@@ -35,6 +36,7 @@ public sealed class Scene
         tweens = new TweenRunner(this);
         physics = new PhysicsWorld(this);
         input = new InputState();
+        focus = new UIFocus(this);
     }
 
     // Per thread, so that tests running side by side each see their own world; the game itself runs on one thread.
@@ -54,6 +56,9 @@ public sealed class Scene
     public PhysicsWorld physics { get; }
 
     public InputState input { get; }
+
+    /// <summary>Keyboard and gamepad focus over the UI's top-most screen; stepped before Update.</summary>
+    public UIFocus focus { get; }
 
     public LogSink log { get; } = new();
 
@@ -111,6 +116,14 @@ public sealed class Scene
         }
 
         RunStarts();
+        try
+        {
+            focus.Step();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, "UI focus");
+        }
         RunPass(updateList, Hook.Update);
         routines.Resume(endOfFrame: false);
         try
@@ -122,6 +135,15 @@ public sealed class Scene
             ReportException(e, "tweens");
         }
         RunPass(lateList, Hook.LateUpdate);
+        // The canvases have just laid out what Update opened and closed: the focus moves onto it in this same frame.
+        try
+        {
+            focus.Refresh();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, "UI focus");
+        }
         routines.Resume(endOfFrame: true);
         RunRemovals();
     }
@@ -428,7 +450,7 @@ public sealed class Scene
         return copy;
     }
 
-    void FillSettings(SceneObject original, CopyContext context)
+    static void FillSettings(SceneObject original, CopyContext context)
     {
         var copy = (SceneObject)context.MapValue(original)!;
         int j = 0;

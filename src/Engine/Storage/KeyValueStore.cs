@@ -13,6 +13,7 @@ public sealed class KeyValueStore
     public const string FileName = "store.json";
 
     static KeyValueStore? shared;
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
 
@@ -52,7 +53,7 @@ public sealed class KeyValueStore
         try
         {
             Directory.CreateDirectory(folder);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Indented);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);

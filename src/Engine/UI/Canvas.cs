@@ -26,6 +26,9 @@ public sealed class Canvas : Behaviour
 
     public int sortingOrder;
 
+    /// <summary>Whether the canvas can be the screen that keyboard and gamepad steer (<see cref="UIFocus"/>); off for the HUD over play.</summary>
+    public bool takesFocus = true;
+
     /// <summary>The active, enabled elements of this canvas in draw order, as of the last <see cref="Refresh"/>.</summary>
     public IReadOnlyList<UIElement> drawList => elements;
 

@@ -13,6 +13,7 @@ namespace Hollowdeep.Engine;
 /// <item>Moving a pressed pointer past <see cref="dragThreshold"/> over a scroll view cancels the press and
 /// scrolls the view instead; a pressed slider follows the pointer. The wheel scrolls the view under the pointer.</item>
 /// </list>
+/// Moving the pointer over a control of the focused screen gives it the focus (<see cref="UIFocus"/>).
 /// A listener that throws is logged and counted by the scene, like a throwing hook.
 /// </summary>
 public sealed class UIInput
@@ -84,6 +85,7 @@ public sealed class UIInput
     {
         var delta = canvasPoint - pointerPosition;
         pointerPosition = canvasPoint;
+        if (delta != Vector2.Zero) scene.focus.Hover(HitTest(canvasPoint));
         if (!isPressed) return;
         scene.MakeCurrent();
         if (pressTarget is UISlider slider)

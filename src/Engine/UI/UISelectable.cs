@@ -15,6 +15,9 @@ public abstract class UISelectable : UIElement
 
     public Color normalColor = Color.white;
 
+    /// <summary>Laid over the target graphic while the control has the keyboard / gamepad focus (or the pointer over it).</summary>
+    public Color highlightedColor = new(1f, 0.93f, 0.62f);
+
     public Color pressedColor = new(0.78f, 0.78f, 0.78f);
 
     public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
@@ -23,7 +26,11 @@ public abstract class UISelectable : UIElement
 
     public UISelectionState state => !IsInteractable() ? UISelectionState.Disabled
         : pressed ? UISelectionState.Pressed
+        : focused ? UISelectionState.Highlighted
         : UISelectionState.Normal;
+
+    /// <summary>Whether the scene's <see cref="UIFocus"/> is on this control.</summary>
+    public bool focused { get; internal set; }
 
     public bool IsInteractable()
     {
@@ -58,6 +65,7 @@ public abstract class UISelectable : UIElement
         if (target is null) return;
         target.tint = !interactable || !groupsInteractable ? disabledColor
             : pressed ? pressedColor
+            : focused ? highlightedColor
             : normalColor;
     }
 

@@ -3,6 +3,7 @@ namespace Hollowdeep.Engine;
 public enum UISelectionState
 {
     Normal,
+    Highlighted,
     Pressed,
     Disabled,
 }

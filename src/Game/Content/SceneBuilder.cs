@@ -20,7 +20,7 @@ public static class SceneBuilder
     public static MainCharacterController Build(Scene scene, BuildOptions? options = null)
     {
         scene.MakeCurrent();
-        scene.CreateObject("LocalDataLoader").AddComponent<LocalDataLoader>();
+        LocalDataLoader.Create(scene, options?.dataFile);
         GameArt.Build();
 
         var camera = BuildCamera(scene);

@@ -29,8 +29,19 @@ public class LocalDataLoader : Behaviour
     /// <summary>Why the document could not be read, or null.</summary>
     public string? loadError { get; private set; }
 
-    /// <summary>A design data file to read instead of the shipped document (a designer's option), or null.</summary>
-    public static string? documentFile;
+    /// <summary>A design data file to read instead of the shipped document (a designer's option), or null; read on waking.</summary>
+    public string? documentFile;
+
+    /// <summary>Makes the scene's loader, reading <paramref name="documentFile"/> when one is given, else the shipped document.</summary>
+    public static LocalDataLoader Create(Scene scene, string? documentFile = null)
+    {
+        var obj = scene.CreateObject("LocalDataLoader");
+        obj.SetActive(false);
+        var loader = obj.AddComponent<LocalDataLoader>();
+        loader.documentFile = documentFile;
+        obj.SetActive(true);
+        return loader;
+    }
 
     protected override void Awake()
     {

@@ -11,7 +11,10 @@ public partial class MainCharacterController
         float speed = moveSpeed * simulationSpeed;
         float vx = 0f, vy = 0f;
         int h = 0, v = 0;
-        if (Input.activeDevice != InputDevice.None)
+        // While a screen in town has the keys (a shop), the arrows steer its focus, not the hero. In combat every
+        // screen freezes play by itself (the overlay, the reveal, the pause menu).
+        bool free = state != LevelState.TOWN || scene.focus.screen is null;
+        if (free && Input.activeDevice != InputDevice.None)
         {
             var direction = Input.Direction;
             vx = direction.X * speed;
@@ -20,7 +23,7 @@ public partial class MainCharacterController
             h = Mathf.CeilToInt(direction.X);
             v = Mathf.CeilToInt(direction.Y);
         }
-        else
+        else if (free)
         {
             // Up is read after Down and Right after Left, so the later key wins when both are held.
             if (Input.GetKey(Key.DownArrow) || Input.GetKey(Key.S))

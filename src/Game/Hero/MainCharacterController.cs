@@ -129,6 +129,24 @@ public partial class MainCharacterController : Behaviour
 
     protected override void Awake() => scene.services.Register(this);
 
+    /// <summary>Listens to <paramref name="held"/>: its changes reach this hero and this scene's HUD only.</summary>
+    void Attach(PlayerModel held)
+    {
+        Detach(held);
+        held.DataChanged += PlayerModelChanged;
+        held.levelUp += LevelUp;
+        held.drawUI += RedrawHud;
+    }
+
+    void Detach(PlayerModel held)
+    {
+        held.DataChanged -= PlayerModelChanged;
+        held.levelUp -= LevelUp;
+        held.drawUI -= RedrawHud;
+    }
+
+    void RedrawHud() => scene.services.Get<UIController>()?.DrawUI();
+
     protected override void Start()
     {
         Time.targetFrameRate = TargetFrameRate;
@@ -147,9 +165,7 @@ public partial class MainCharacterController : Behaviour
         }
         // A store that cannot keep the fresh save still leaves the hero a model to play with.
         if (loaded is not null) model = loaded;
-        model.DataChanged -= PlayerModelChanged;
-        model.DataChanged += PlayerModelChanged;
-        PlayerModel.levelUp = LevelUp;
+        Attach(model);
         model.hp = maxHp;
         model.level = 1;
 

@@ -27,11 +27,11 @@ public partial class PlayerModel
     public static readonly IReadOnlyList<string> traitKeys =
         [ContentKeys.TraitFire, ContentKeys.TraitHoly, ContentKeys.TraitElectricity, ContentKeys.TraitGlacial];
 
-    /// <summary>Redraws the HUD; set by the HUD when it is created. Until then there is nothing to redraw.</summary>
-    public static Action? drawUI;
+    /// <summary>Raised when experience or stats change, so the HUD can redraw; the hero that holds the model forwards it.</summary>
+    public event Action? drawUI;
 
-    /// <summary>The hero's level-up; set by the hero when it is created.</summary>
-    public static Action? levelUp;
+    /// <summary>Raised when the character gains a level; the hero that holds the model plays its level-up.</summary>
+    public event Action? levelUp;
 
     public int hp = 100;
     public int maxHp = 100;

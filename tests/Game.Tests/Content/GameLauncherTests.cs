@@ -14,7 +14,6 @@ public sealed class GameLauncherTests : IDisposable
 
     public void Dispose()
     {
-        LocalDataLoader.documentFile = null;
         Directory.Delete(folder, recursive: true);
     }
 
@@ -42,10 +41,9 @@ public sealed class GameLauncherTests : IDisposable
     {
         var path = Path.Combine(folder, file);
         if (contents is not null) File.WriteAllText(path, contents);
-        LocalDataLoader.documentFile = path;
         var scene = QuietScene();
 
-        var hero = GameLauncher.Launch(scene);
+        var hero = GameLauncher.Launch(scene, new BuildOptions { dataFile = path });
         for (int i = 0; i < 10; i++) scene.Tick(1 / 60f);
 
         Assert.Null(hero);

@@ -1,4 +1,3 @@
-using Hollowdeep.Content;
 using Hollowdeep.Game.Tests.Fixtures;
 
 namespace Hollowdeep.Game.Tests.Monsters;

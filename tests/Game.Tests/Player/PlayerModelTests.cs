@@ -23,18 +23,11 @@ public class PlayerModelTests
         new Scene(1).MakeCurrent();
         DataFixture.LoaderWith(DataFixture.Curve(50, 100, 300));
         int levelUps = 0, redraws = 0;
-        PlayerModel.levelUp = () => levelUps++;
-        PlayerModel.drawUI = () => redraws++;
         var model = new PlayerModel();
-        try
-        {
-            model.AddXp(amount);
-        }
-        finally
-        {
-            PlayerModel.levelUp = null;
-            PlayerModel.drawUI = null;
-        }
+        model.levelUp += () => levelUps++;
+        model.drawUI += () => redraws++;
+
+        model.AddXp(amount);
 
         Assert.Equal((level, xpLeft), (model.playerLevel, model.xp));
         Assert.Equal(level - 1, levelUps);

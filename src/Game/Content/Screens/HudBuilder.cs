@@ -49,6 +49,8 @@ public static class HudBuilder
     static void BuildStrip(Scene scene, UIController ui)
     {
         var canvas = Screen(scene, "HUD", HudOrder);
+        // The HUD lies over play: the arrows walk the hero, they never steer a focus among its controls.
+        canvas.takesFocus = false;
         var strip = scene.CreateObject("Strip", canvas.transform).AddComponent<UIImage>();
         strip.anchorMin = new Vector2(0f, 1f);
         strip.anchorMax = Vector2.One;

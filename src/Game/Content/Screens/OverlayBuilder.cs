@@ -30,6 +30,7 @@ public static class OverlayBuilder
         body.raycastTarget = false;
         Label(Inset<UILabel>(body.transform, "Paused", 24f), "Play is paused\n\nClose to return to the fight", 20f, muted);
 
+        UIBack.Add(canvas.sceneObject, ui.HideLevelUp);
         canvas.sceneObject.SetActive(false);
         return group;
     }

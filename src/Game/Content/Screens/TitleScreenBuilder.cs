@@ -8,12 +8,13 @@ public static class TitleScreenBuilder
     public const string GameName = "HOLLOWDEEP";
     public const string StartText = "START";
 
-    static readonly string[] hints =
+    // Each hint as it reads for the keyboard, a gamepad and the mouse.
+    static readonly string[][] hints =
     [
-        "<color=#ffcc55>Arrows</color> or <color=#ffcc55>WASD</color>: walk",
-        "Stand still to fire at the nearest foe",
-        "<color=#ffcc55>1</color> - <color=#ffcc55>4</color>: use your skills",
-        "<color=#ffcc55>Enter</color> or click START to begin",
+        ["<color=#ffcc55>Arrows</color> or <color=#ffcc55>WASD</color>: walk", "<color=#ffcc55>Left stick</color>: walk", "<color=#ffcc55>Drag</color> on the floor: walk"],
+        ["Stand still to fire at the nearest foe", "Stand still to fire at the nearest foe", "Stand still to fire at the nearest foe"],
+        ["<color=#ffcc55>1</color> - <color=#ffcc55>4</color>: skills, <color=#ffcc55>Esc</color>: pause", "<color=#ffcc55>Start</color>: pause", "<color=#ffcc55>Click</color> a skill to use it"],
+        ["<color=#ffcc55>Enter</color>: begin", "<color=#ffcc55>A</color>: begin", "Click <color=#ffcc55>START</color> to begin"],
     ];
 
     public static SceneObject Build(Scene scene, UIController ui)
@@ -34,7 +35,10 @@ public static class TitleScreenBuilder
         var panel = Image(Centre<UIImage>(root, "Controls", -280f, 440f, 180f), "ui_panel", framed: true);
         var p = panel.transform;
         for (int i = 0; i < hints.Length; i++)
-            Label(Add<UILabel>(p, "Hint " + (i + 1), 20f, 22f + i * 36f, 400f, 30f), hints[i], 20f, text);
+        {
+            var hint = Label(Add<UILabel>(p, "Hint " + (i + 1), 20f, 22f + i * 36f, 400f, 30f), hints[i][0], 20f, text);
+            DevicePrompt.On(hint, hints[i][0], hints[i][1], hints[i][2]);
+        }
         return canvas.sceneObject;
     }
 }

@@ -1,0 +1,70 @@
+using Hollowdeep.Game.Tests.Fixtures;
+
+namespace Hollowdeep.Game.Tests.UI;
+
+/// <summary>The screens around play answer the keyboard alone: the focus lands on them, arrows move it, Enter presses, Escape goes back.</summary>
+public sealed class KeyboardScreenTests
+{
+    static void Press(GameFixture game, Key key)
+    {
+        game.scene.input.SetKey(key, true);
+        game.Step();
+        game.scene.input.SetKey(key, false);
+        game.Step();
+    }
+
+    [Fact]
+    public void GameOver_DownThenEnter_GoesBackToTown()
+    {
+        using var game = new GameFixture(startInTown: true);
+        var ui = UIController.instance!;
+        game.hero.model.gold = 900;
+        game.hero.state = LevelState.COMBAT;
+        game.hero.ApplyDamage(101, false);
+        game.Step();
+
+        Assert.Same(ui.ContinueButton, game.scene.focus.current);
+        Press(game, Key.DownArrow);
+        Press(game, Key.Return);
+
+        Assert.False(ui.gameOver!.activeSelf);
+        Assert.Equal(LevelState.TOWN, game.hero.state);
+        Assert.Equal(900, game.hero.model.gold);
+    }
+
+    [Fact]
+    public void VictoryThenOverlay_EnterOpensTheOverlay_EscapeClosesIt()
+    {
+        using var game = new GameFixture();
+        var ui = UIController.instance!;
+        ui.titleScreen!.SetActive(false);
+        game.hero.state = LevelState.LEVEL_UP;
+        ui.ShowBossVictoryScreen();
+        game.Step();
+
+        Press(game, Key.Space);
+        Assert.True(ui.LevelUpCanvas!.sceneObject.activeSelf);
+        Assert.Equal(0f, game.hero.simulationSpeed);
+
+        Press(game, Key.Escape);
+        Assert.False(ui.LevelUpCanvas.sceneObject.activeSelf);
+        Assert.Equal(1f, game.hero.simulationSpeed);
+        Assert.Null(game.scene.focus.screen);
+    }
+
+    [Fact]
+    public void InTown_WithAScreenOpen_TheArrowsSteerTheFocusNotTheHero()
+    {
+        using var game = new GameFixture(startInTown: true);
+        var ui = UIController.instance!;
+        ui.ShowInventory();
+        game.Step();
+        var start = game.hero.transform.position;
+
+        game.Hold(Key.LeftArrow);
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(start, game.hero.transform.position);
+        Assert.NotNull(game.scene.focus.screen);
+    }
+}
