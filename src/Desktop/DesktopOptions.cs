@@ -23,6 +23,7 @@ public sealed class DesktopOptions
           --floor N           developer: the floor level of --room (default 1)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
+          --reward NAME       developer: with --room, show a reward at the start: chest, bag, levelup or followers
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -38,6 +39,7 @@ public sealed class DesktopOptions
     public bool cheats;
     public int floor = 1;
     public string? equipKey;
+    public string? reward;
     public bool headless;
     public bool autoplay;
     public bool report;
@@ -63,7 +65,7 @@ public sealed class DesktopOptions
                 case "--room": options.room = true; break;
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip" or "--reward":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -107,6 +109,9 @@ public sealed class DesktopOptions
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out floor) && floor >= 1;
             case "--equip":
                 equipKey = value;
+                return true;
+            case "--reward":
+                reward = value;
                 return true;
             case "--window":
                 return TrySize(value, out windowWidth, out windowHeight);

@@ -39,7 +39,7 @@ public static class Program
         var scene = new Scene(options.seed);
         scene.MakeCurrent();
         string? dataFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
-        GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile });
+        GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, showReward = options.reward, developerCheats = options.cheats, dataFile = dataFile });
         return scene;
     }
 

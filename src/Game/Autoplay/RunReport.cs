@@ -82,7 +82,7 @@ public sealed class RunReport
             ["chestsOpened"] = RewardTally.instance?.chestsOpened ?? 0,
             ["lootItemsFound"] = RewardTally.instance?.lootItemsFound ?? 0,
             ["powerupsChosen"] = RewardTally.instance?.powerupsChosen ?? 0,
-            ["followersActive"] = followersActive,
+            [nameof(followersActive)] = followersActive,
         };
         return json.ToString(Formatting.None);
     }

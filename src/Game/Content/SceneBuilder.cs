@@ -53,6 +53,7 @@ public static class SceneBuilder
             var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();
             start.floor = options.floor;
             start.equipKey = options.equipKey;
+            if (options.showReward is not null) scene.CreateObject("ShowReward").AddComponent<ShowRewardSwitch>().reward = options.showReward;
         }
         return hero;
     }

@@ -80,7 +80,7 @@ public class LootPickupController : Behaviour
         freezing = false;
     }
 
-    void GrantTreasure(MainCharacterController hero)
+    static void GrantTreasure(MainCharacterController hero)
     {
         var pool = hero.possiblePowerups;
         pool.RemoveAll(static p => p == null);

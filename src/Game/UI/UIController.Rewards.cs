@@ -15,7 +15,7 @@ public partial class UIController
     readonly List<SkillOptionSlotController> options = new();
     public WhiteBagOpenController? whiteBagController;
 
-    /// <summary>The panel of the overlay that holds the choice; shown only when the overlay opens for a level-up.</summary>
+    /// <summary>The screen of the choice, over the overlay; shown only when the overlay opens for a level-up.</summary>
     public SceneObject? levelupChoicePanel;
 
     /// <summary>The options on show, in order.</summary>

@@ -101,6 +101,7 @@ public partial class UIController
 
     public void HideLevelUp()
     {
+        if (levelupChoicePanel != null) levelupChoicePanel.SetActive(false);
         if (LevelUpCanvas is not null)
         {
             LevelUpCanvas.blocksRaycasts = false;

@@ -68,7 +68,7 @@ public sealed class WhiteBagTests
     public void Award_IsACopy_AndAUsableItemArrivesWithOneCharge()
     {
         using var game = new GameFixture();
-        UseItems("""{"key": "heal_potion", "name": "Draught", "consumable": true, "droppable": true, "gold": 50, "quantityHeld": 7}""");
+        UseItems("""{"key": "heal_potion", "name": "Draught", "consumable": true, "droppable": true, "gold": 50, "quantityHeld": 7, "spritesheet": "lofi_obj3_a", "sprite_index": 16}""");
         var record = LocalDataLoader.instance!.GDD!.ITEMS![0];
         game.hero.model.gold = 10;
 

@@ -4,7 +4,7 @@ namespace Hollowdeep.Content;
 
 /// <summary>
 /// The powerup choice over the level-up overlay: up to three options as toggles of one group (the one on is the
-/// choice), TAKE to grant it and SKIP to go on without one. Both close the overlay.
+/// choice), TAKE to grant it and SKIP (or Escape) to go on without one. Both close the overlay.
 /// </summary>
 public static class LevelUpChoiceBuilder
 {
@@ -13,11 +13,13 @@ public static class LevelUpChoiceBuilder
     public const string SkipName = "Skip";
     const float SlotHeight = 112f;
 
+    /// <summary>Just above the overlay it is shown over, so that it alone takes the keys.</summary>
+    public const int ChoiceOrder = HudBuilder.OverlayOrder + 1;
+
     public static void Build(Scene scene, UIController ui)
     {
-        var overlay = ui.LevelUpCanvas;
-        if (overlay is null) return;
-        var panel = Image(Centre<UIImage>(overlay.transform, "LevelUpChoice", -20f, 500f, 720f), "ui_panel", framed: true);
+        var canvas = Screen(scene, "LevelUpChoice", ChoiceOrder);
+        var panel = Image(Centre<UIImage>(canvas.transform, "Panel", -20f, 500f, 720f), "ui_panel", framed: true);
         var p = panel.transform;
         Title(p, "Heading", 300f, 60f, Heading, 34f, gold, shadow);
         Label(Centre<UILabel>(p, "Hint", 250f, 440f, 30f), "The floor is beaten. Take one gift for the road.", 18f, muted);
@@ -33,8 +35,9 @@ public static class LevelUpChoiceBuilder
 
         Button(Centre<UIImage>(p, TakeName, -250f, 200f, 64f), "TAKE", 28f, ui.SelectPowerup).sceneObject.name = TakeName;
         Button(Centre<UIImage>(p, SkipName, -320f, 200f, 52f), "SKIP", 22f, ui.HideLevelUp).sceneObject.name = SkipName;
-        ui.levelupChoicePanel = panel.sceneObject;
-        panel.sceneObject.SetActive(false);
+        UIBack.Add(canvas.sceneObject, ui.HideLevelUp);
+        ui.levelupChoicePanel = canvas.sceneObject;
+        canvas.sceneObject.SetActive(false);
     }
 
     /// <summary>One option: a framed row with the powerup's icon and label; a gold frame marks the one chosen.</summary>

@@ -37,6 +37,7 @@ public static class WhiteBagScreenBuilder
         reveal.shakeSound = Sound(root, SoundBank.DoorOpen);
         reveal.revealSound = Sound(root, SoundBank.LevelUp);
 
+        UIBack.Add(canvas.sceneObject, reveal.ButtonClicked);
         canvas.sceneObject.SetActive(false);
         return reveal;
     }
