@@ -19,6 +19,7 @@ public static class LevelUpChoiceBuilder
     public static void Build(Scene scene, UIController ui)
     {
         var canvas = Screen(scene, "LevelUpChoice", ChoiceOrder);
+        Backdrop(canvas.transform, night.WithAlpha(0.6f));
         var panel = Image(Centre<UIImage>(canvas.transform, "Panel", -20f, 500f, 720f), "ui_panel", framed: true);
         var p = panel.transform;
         Title(p, "Heading", 300f, 60f, Heading, 34f, gold, shadow);
