@@ -29,7 +29,8 @@ public static class RewardBuilder
         var imp = HelperTemplate.Build(scene, "ImpHelper", "cinder_imp", FollowerFrames, shot);
 
         var factory = arsenal.factory;
-        hero.weaponLevels = Ladder(factory, ContentKeys.PatternWave, ContentKeys.PatternFork, ContentKeys.PatternTrident, ContentKeys.PatternHalo);
+        // Each rung replaces the run's weapons, so each fires ahead too; the last rung only marks the top and is never installed.
+        hero.weaponLevels = Ladder(factory, ContentKeys.PatternSeeker, ContentKeys.PatternTrident, ContentKeys.PatternHalo, ContentKeys.PatternHalo);
         hero.goldSprite = SpriteSheets.Find("coin_0");
 
         var pools = new PowerupShelf(scene, obj.transform, factory);
