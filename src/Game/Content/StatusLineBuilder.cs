@@ -6,7 +6,7 @@ namespace Hollowdeep.Content;
 static class StatusLineBuilder
 {
     public const int StatusOrder = 15;
-    const float LineWidth = 460f;
+    const float LineWidth = 380f;
     const float LineHeight = 36f;
 
     public static PlayerShowStatusCanvas Build(Scene scene, MainCharacterController hero)
@@ -30,7 +30,7 @@ static class StatusLineBuilder
         band.raycastTarget = false;
         root.AddComponent<UICanvasGroup>().blocksRaycasts = false;
         Icon(Add<UIImage>(root.transform, "Icon", 6f, 2f, 32f, 32f), "coin_0");
-        var label = Label(Add<UILabel>(root.transform, "Text", 44f, 2f, LineWidth - 50f, 32f), "", 22f, gold, UIAlignment.MiddleLeft);
+        var label = Label(Add<UILabel>(root.transform, "Text", 40f, 2f, LineWidth - 80f, 32f), "", 22f, gold);
         label.wordWrap = false;
         return root;
     }
