@@ -35,6 +35,7 @@ public static class SceneBuilder
         var hero = HeroBuilder.Build(scene);
         hero.mainCamera = camera;
         CombatBuilder.Arm(hero, arsenal);
+        HeroEffectsBuilder.Build(scene, hero);
         hero.spawnController = monsters.spawner;
         hero.bossSpawner = monsters.bossSpawner;
         hero.spawnStartDoor = arena.entranceDoor;

@@ -73,7 +73,7 @@ public partial class MainCharacterController
             return;
         }
         if (nextLevelDoor != null) nextLevelDoor.SetActive(true);
-        LocalDataLoader.SavePlayerToDisk(model);
+        SaveCountingGoldOnTheWay();
     }
 
     /// <summary>A reward bag was taken: its reveal opens and the stairs show.</summary>
@@ -147,7 +147,7 @@ public partial class MainCharacterController
         // Bags not taken stay behind in the boss room.
         if (whiteBagItems != null) whiteBagItems.SetActive(false);
         ShakeCamera();
-        model.level++;
+        model.level = Saturating.Add(model.level, 1);
         if (spawnController != null) spawnController.NotifyBossKilled();
         UIController.instance?.FlashWhite();
         PlayMusic(MusicManager.instance?.victoryMusic);

@@ -201,7 +201,8 @@ public partial class MainCharacterController : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (physics is not null) physics.velocity = movementVector;
+        // Only walking states move the hero: a dead one stays where it fell.
+        if (physics is not null) physics.velocity = state is LevelState.COMBAT or LevelState.TOWN ? movementVector : Vector2.Zero;
     }
 
     /// <summary>Hostile time: frame time scaled by both of the hero's time factors.</summary>

@@ -66,9 +66,9 @@ public partial class PlayerModel
     {
         var key = item.key ?? "";
         if (unlockedItemKeys.Contains(key)) return false;
-        int price = UnlockPriceFactor * item.GetGoldCost();
+        int price = Saturating.Multiply(UnlockPriceFactor, item.GetGoldCost());
         if (price >= gold) return false;
-        gold -= price;
+        gold = Saturating.Subtract(gold, price);
         unlockedItemKeys.Add(key);
         return true;
     }
@@ -90,9 +90,9 @@ public partial class PlayerModel
                 held = item.Copy();
                 inventory.Add(held);
             }
-            gold -= price;
+            gold = Saturating.Subtract(gold, price);
             AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.BOUGHT_CONSUMABLE, held.key ?? "");
-            held.quantityHeld += 1;
+            held.quantityHeld = Saturating.Add(held.quantityHeld, 1);
         }
         else
         {
@@ -137,7 +137,7 @@ public partial class PlayerModel
                 held.quantityHeld = 0;
                 inventory.Remove(held);
             }
-            gold += held.GetGoldCost() / 2;
+            gold = Saturating.Add(gold, held.GetGoldCost() / 2);
         }
         else if (!equippedItems.Remove(item))
         {
@@ -155,7 +155,7 @@ public partial class PlayerModel
         if (HiredFollower(follower.key) is not null) return AlreadyHave;
         var hired = follower.Copy();
         followers.Add(hired);
-        gold -= hired.GetGoldCost();
+        gold = Saturating.Subtract(gold, hired.GetGoldCost());
         CalculateSynergies();
         DataChanged?.Invoke();
         return Success;
@@ -166,7 +166,7 @@ public partial class PlayerModel
         var hired = HiredFollower(follower.key);
         if (hired is null) return NotInInventory;
         followers.Remove(hired);
-        gold += hired.GetGoldCost() / 2;
+        gold = Saturating.Add(gold, hired.GetGoldCost() / 2);
         DataChanged?.Invoke();
         return Success;
     }

@@ -30,7 +30,7 @@ public partial class PlayerModel
         if (!CanBuyUpgrade(level)) return false;
         int price = UpgradePrice(level);
         level += 1;
-        gold -= price;
+        gold = Saturating.Subtract(gold, price);
         LocalDataLoader.SavePlayerToDisk(this);
         ApplyItemStatModifiers();
         AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.RAISED_STAT, stat);

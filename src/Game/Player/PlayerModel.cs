@@ -77,7 +77,7 @@ public partial class PlayerModel
         if (xp > threshold)
         {
             xp = 0;
-            playerLevel += 1;
+            playerLevel = Saturating.Add(playerLevel, 1);
             levelUp?.Invoke();
         }
     }
@@ -86,7 +86,7 @@ public partial class PlayerModel
     {
         var key = resource.key ?? "";
         resources.TryGetValue(key, out int held);
-        resources[key] = held + quantity;
+        resources[key] = Saturating.Add(held, quantity);
         DataChanged?.Invoke();
     }
 
