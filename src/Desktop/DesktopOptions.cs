@@ -24,6 +24,8 @@ public sealed class DesktopOptions
           --floor N           developer: the floor level of --room (default 1, at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
+          --screen NAME       developer: open a town screen at the start (gear, followers, stats, magic, codex,
+                              adventure); with --cheats the purse is full
           --reward NAME       developer: start in a room showing a reward: chest, bag, levelup or followers
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
@@ -45,6 +47,7 @@ public sealed class DesktopOptions
     public bool cheats;
     public int floor = 1;
     public string? equipKey;
+    public string? screen;
     public string? reward;
     public bool headless;
     public bool autoplay;
@@ -73,7 +76,7 @@ public sealed class DesktopOptions
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
                 case "--help" or "-h": options.help = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip" or "--reward":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip" or "--reward" or "--screen":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -109,6 +112,9 @@ public sealed class DesktopOptions
             case "--equip":
                 equipKey = value;
                 return value.Length == 0 ? "--equip needs an item key, not an empty one" : null;
+            case "--screen":
+                screen = value;
+                return value.Length == 0 ? "--screen needs a screen name, not an empty one" : null;
             case "--reward":
                 // A reward is shown in a room.
                 room = true;

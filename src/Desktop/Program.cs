@@ -68,6 +68,7 @@ public static class Program
             showReward = options.reward,
             developerCheats = options.cheats,
             dataFile = dataFile,
+            openScreen = options.screen,
         };
         if (!options.headless)
         {

@@ -30,6 +30,9 @@ public sealed class AutoplayPilot
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
     const string CloseControl = "Close";
+    const string FirstChoiceControl = "ChoiceA";
+    const float ErrandGiveUpSeconds = 25f;
+    const float DoorStreetDrop = 0.85f;
     const float RewardGiveUpSeconds = 8f;
 
     /// <summary>The hero's shots leave from a unit below its feet.</summary>
@@ -39,6 +42,8 @@ public sealed class AutoplayPilot
     readonly List<Collider> hits = new();
     readonly int shotMask, wallMask;
     readonly PilotRoute route;
+    readonly TownErrands errands = new();
+    float errandSeconds;
 
     Vector2 dodge;
     float dodgeLeft;
@@ -83,13 +88,23 @@ public sealed class AutoplayPilot
         {
             // A new phase may bring other walls (town, the next room): scan the path grid again once they have settled.
             route.RescanSoon(RescanDelaySeconds);
-            if (hero.state == LevelState.TOWN) castlePortal = scene.FindObjectOfType<TeleportToCastle>();
+            if (hero.state == LevelState.TOWN)
+            {
+                castlePortal = scene.FindObjectOfType<TeleportToCastle>();
+                errands.Reset();
+                errandSeconds = 0f;
+            }
             lastState = hero.state;
             dodgeLeft = approachLeft = stepBackLeft = atPortalSeconds = standWithoutHit = 0f;
         }
         route.Update(frameSeconds);
         if (hero.state != LevelState.WAITING_TO_START && returnHeld) PressReturn(false);
 
+        if (hero.state == LevelState.TOWN && UIController.instance is { } shopUi && errands.Work(shopUi, hero, frameSeconds))
+        {
+            Stand("shopping");
+            return;
+        }
         if (AnswerScreen(frameSeconds)) return;
         switch (hero.state)
         {
@@ -125,6 +140,8 @@ public sealed class AutoplayPilot
         else if (Shown(ui.levelupChoicePanel)) (shown, control) = (ui.levelupChoicePanel, LevelUpChoiceBuilder.TakeName);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
+        else if (Shown(ui.magicShop)) (shown, control) = (ui.magicShop, CloseControl);
+        else if (Shown(ui.adventureChoice?.sceneObject)) (shown, control) = (ui.adventureChoice!.sceneObject, FirstChoiceControl);
         if (shown != screen)
         {
             screen = shown;
@@ -146,6 +163,20 @@ public sealed class AutoplayPilot
     void Town(MainCharacterController hero, float frameSeconds)
     {
         var here = Planar(hero.transform.position);
+        if (errands.Door(hero) is { } door)
+        {
+            errandSeconds += frameSeconds;
+            // A door that cannot be reached is given up rather than walked at for ever.
+            if (errandSeconds < ErrandGiveUpSeconds)
+            {
+                // To the street in front of the door, then straight up into it.
+                var street = Planar(door) - new Vector2(0f, DoorStreetDrop);
+                if (Vector2.Distance(here, street) > PortalReach) WalkTo(here, street, frameSeconds, "errand");
+                else Walk(Vector2.UnitY, "errand");
+                return;
+            }
+            errands.GiveUp();
+        }
         var portal = Planar(castlePortal != null ? castlePortal.transform.position : TownMap.CastlePortal);
         if (stepBackLeft > 0f)
         {

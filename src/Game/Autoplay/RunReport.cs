@@ -20,6 +20,12 @@ public sealed class RunReport
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+    public int itemsBought => spending.itemsBought;
+    public int itemsEquipped => spending.itemsEquipped;
+    public int statUpgrades => spending.statUpgrades;
+    public int followersHired => spending.followersHired;
+
+    readonly SpendingTally spending = new();
 
     /// <summary>The most followers round the hero at one time.</summary>
     public int followersActive { get; private set; }
@@ -41,6 +47,7 @@ public sealed class RunReport
 
         followersActive = Math.Max(followersActive, hero.helperCount);
         CountKills(ImmobileSpawnController.instance);
+        spending.Observe(hero.model);
     }
 
     void CountKills(ImmobileSpawnController? spawner)
@@ -79,6 +86,10 @@ public sealed class RunReport
             [nameof(roomsCleared)] = roomsCleared,
             [nameof(bossFightsStarted)] = bossFightsStarted,
             ["exceptions"] = scene.exceptionCount,
+            [nameof(itemsBought)] = itemsBought,
+            [nameof(itemsEquipped)] = itemsEquipped,
+            [nameof(statUpgrades)] = statUpgrades,
+            [nameof(followersHired)] = followersHired,
             ["chestsOpened"] = RewardTally.instance?.chestsOpened ?? 0,
             ["lootItemsFound"] = RewardTally.instance?.lootItemsFound ?? 0,
             ["powerupsChosen"] = RewardTally.instance?.powerupsChosen ?? 0,

@@ -56,6 +56,7 @@ public static class SceneBuilder
             start.equipKey = options.equipKey;
             if (options.showReward is not null) scene.CreateObject("ShowReward").AddComponent<ShowRewardSwitch>().reward = options.showReward;
         }
+        if (options?.openScreen is { } screen) scene.CreateObject("OpenScreen").AddComponent<OpenScreenSwitch>().screen = screen;
         return hero;
     }
 

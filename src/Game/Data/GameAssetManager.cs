@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Hollowdeep;
 
 /// <summary>
 /// Icon and frame lookup by sheet name and index over the sheets of the sprite forge. A sheet that does not
 /// exist, or an index outside it, gives a magenta and black checker so the gap shows in play, and one warning
-/// per sheet and index.
+/// per sheet and index in each scene.
 /// </summary>
 public static class GameAssetManager
 {
@@ -12,13 +14,16 @@ public static class GameAssetManager
     const int PlaceholderSize = 16;
     const int CheckerCell = 4;
 
-    static readonly HashSet<(string sheet, int index)> reported = new();
+    // The gaps already warned about, per scene: each game (and each test's scene) hears of a gap once.
+    static readonly ConditionalWeakTable<object, HashSet<(string sheet, int index)>> reportedByScene = new();
+    static readonly object noScene = new();
     static SpriteSheet? placeholderSheet;
 
     public static Sprite GetSprite(string? sheetName, int spriteIndex)
     {
         var sheet = string.IsNullOrEmpty(sheetName) ? null : SpriteSheets.Get(sheetName);
         if (sheet != null && spriteIndex >= 0 && spriteIndex < sheet.Count) return sheet[spriteIndex];
+        var reported = reportedByScene.GetOrCreateValue((object?)Scene.current ?? noScene);
         if (reported.Add((sheetName ?? "", spriteIndex)))
         {
             Log.Warning(sheet == null

@@ -43,6 +43,7 @@ public static class HudBuilder
         ui.bossVictoryScreen = VictoryScreenBuilder.Build(scene, ui);
         ui.LevelUpCanvas = OverlayBuilder.Build(scene, ui);
         ui.storyController = StoryScreenBuilder.Build(scene);
+        EconomyScreens.Build(scene, ui);
         return ui;
     }
 
