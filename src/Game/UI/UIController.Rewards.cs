@@ -65,10 +65,12 @@ public partial class UIController
         }
     }
 
-    /// <summary>An option's toggle came on.</summary>
+    /// <summary>An option's toggle came on: it is the selection, and its description shows.</summary>
     public void SelectOption(SkillOptionSlotController option)
     {
-        if (options.Contains(option)) currentSelection = option;
+        if (!options.Contains(option)) return;
+        currentSelection = option;
+        if (selectedDeescription is not null) selectedDeescription.text = option.powerup?.Description ?? "";
     }
 
     /// <summary>Grants the chosen powerup and closes the overlay; without a choice nothing happens.</summary>

@@ -9,6 +9,7 @@ public sealed class LevelUpChoiceTests
         var powerup = game.scene.CreateObject(key).AddComponent<Powerup>();
         powerup.key = key;
         powerup.Label = key.ToUpperInvariant();
+        powerup.Description = "About " + key;
         powerup.type = type;
         powerup.minLevel = minLevel;
         powerup.valueChange = value;
@@ -35,6 +36,7 @@ public sealed class LevelUpChoiceTests
         options[1].toggle!.Click();
         Assert.False(options[0].toggle!.isOn);
         Assert.Same(options[1], ui.selectedOption);
+        Assert.Equal("About " + options[1].powerup!.key, ui.selectedDeescription!.text);
         var chosen = options[1].powerup!;
         int damage = hero.Damage, maxHp = hero.MaxHp;
         ui.SelectPowerup();

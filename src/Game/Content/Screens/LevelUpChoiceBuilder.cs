@@ -33,6 +33,7 @@ public static class LevelUpChoiceBuilder
         ui.LevelupListRoot = list.transform;
         ui.toggleGroup = list.sceneObject.AddComponent<UIToggleGroup>();
         ui.levelupSlotPrefab = Slot(scene);
+        ui.selectedDeescription = Label(Centre<UILabel>(p, "Description", -190f, 440f, 40f), "", 18f, muted);
 
         Button(Centre<UIImage>(p, TakeName, -250f, 200f, 64f), "TAKE", 28f, ui.SelectPowerup).sceneObject.name = TakeName;
         Button(Centre<UIImage>(p, SkipName, -320f, 200f, 52f), "SKIP", 22f, ui.HideLevelUp).sceneObject.name = SkipName;
