@@ -115,6 +115,7 @@ public static class Program
             scene.Tick(frameSeconds);
             report?.Observe();
         }
+        scene.Close();
         if (report is not null) Console.WriteLine(report.ToJson(scene));
         else Console.WriteLine($"Headless: {frames} frames ({scene.clock.time:0.00} s simulated) in {watch.Elapsed.TotalMilliseconds:0} ms, {scene.exceptionCount} exceptions.");
         return 0;
@@ -132,13 +133,13 @@ public static class Program
         Raylib.SetWindowMinSize(Letterbox.Width / 4, Letterbox.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = RaylibAudioBackend.TryOpen();
-        Audio.backend = audio;
         var renderer = new RaylibRenderer();
         var input = new RaylibInput();
         var stats = new FrameStats();
         try
         {
             var scene = BuildScene(options);
+            scene.audio = audio;
             var ui = new UIInput(scene);
             var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
             var report = options.report ? new RunReport() : null;
@@ -146,7 +147,7 @@ public static class Program
             for (int frame = 0; options.frames == 0 || frame < options.frames; frame++)
             {
                 if (Raylib.WindowShouldClose()) break;
-                int wanted = options.stress ? 0 : Time.targetFrameRate;
+                int wanted = options.stress ? 0 : scene.clock.targetFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 long start = Stopwatch.GetTimestamp();
@@ -164,12 +165,12 @@ public static class Program
                 Raylib.EndDrawing();
                 stats.Add(start, ticked, drawn, Stopwatch.GetTimestamp());
             }
+            scene.Close();
             Console.WriteLine(stats.Summary(options.stress ? DemoScene.StressSprites : 0));
             if (report is not null) Console.WriteLine(report.ToJson(scene));
         }
         finally
         {
-            Audio.backend = null;
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();

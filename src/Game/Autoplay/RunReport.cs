@@ -6,8 +6,8 @@ namespace Hollowdeep;
 /// <summary>
 /// The figures of a run, gathered by watching the game after each frame: kills (live monsters that died), deaths
 /// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, and at the
-/// end the hero's floor, room, state, gold and experience with the frame loop's exception count, the rewards paid out
-/// (chests opened, loot items found, powerups chosen) and the most followers at one time, as one JSON line.
+/// end the hero's floor, room, state, gold and experience, the skills used and the frame loop's exception count, the
+/// rewards paid out (chests opened, loot items found, powerups chosen) and the most followers at one time, as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
@@ -70,6 +70,17 @@ public sealed class RunReport
         }
     }
 
+    /// <summary>How often the hero's skills were set off.</summary>
+    static int SkillsUsed(MainCharacterController? hero)
+    {
+        int used = 0;
+        var factory = hero != null ? hero.synergyFactory : null;
+        if (factory == null) return 0;
+        foreach (var skill in factory.synergyPrefabList)
+            if (skill != null) used += skill.timesActivated;
+        return used;
+    }
+
     /// <summary>The report as one line of JSON.</summary>
     public string ToJson(Scene scene)
     {
@@ -90,6 +101,7 @@ public sealed class RunReport
             [nameof(itemsEquipped)] = itemsEquipped,
             [nameof(statUpgrades)] = statUpgrades,
             [nameof(followersHired)] = followersHired,
+            ["skillsUsed"] = SkillsUsed(hero),
             ["chestsOpened"] = RewardTally.instance?.chestsOpened ?? 0,
             ["lootItemsFound"] = RewardTally.instance?.lootItemsFound ?? 0,
             ["powerupsChosen"] = RewardTally.instance?.powerupsChosen ?? 0,

@@ -11,7 +11,10 @@ public sealed class FollowHeroOnCanvas : Behaviour
     {
         var camera = Camera.main;
         if (hero == null || camera == null || GetComponent<UIElement>() is not { } element) return;
-        var screen = camera.WorldToScreen(hero.transform.position, Canvas.referenceResolution);
-        element.anchoredPosition = new Vector2(screen.X, Canvas.ReferenceHeight - screen.Y + AboveHead);
+        // The canvas shows what the camera sees, centre on centre, at the camera's pixels per unit (y up in both).
+        var viewport = Canvas.referenceResolution;
+        var offset = hero.transform.position - camera.transform.position;
+        float ppu = camera.PixelsPerUnit(viewport);
+        element.anchoredPosition = viewport * 0.5f + new Vector2(offset.X, offset.Y) * ppu + new Vector2(0f, AboveHead);
     }
 }

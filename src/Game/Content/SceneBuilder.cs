@@ -27,14 +27,17 @@ public static class SceneBuilder
         scene.CreateObject("UIController").AddComponent<UIController>();
         scene.CreateObject("MusicManager").AddComponent<MusicManager>();
         scene.CreateObject("SoundEffects").AddComponent<SoundEffects>();
+        scene.CreateObject("WebServiceHelper").AddComponent<WebServiceHelper>();
         var arsenal = CombatBuilder.Build(scene);
         var monsters = MonsterBuilder.Build(scene);
+        var skills = SkillBuilder.Build(scene, arsenal.factory);
 
         var arena = ArenaBuilder.Build(scene);
 
         var hero = HeroBuilder.Build(scene);
         hero.mainCamera = camera;
         CombatBuilder.Arm(hero, arsenal);
+        hero.synergyFactory = skills;
         HeroEffectsBuilder.Build(scene, hero);
         hero.spawnController = monsters.spawner;
         hero.bossSpawner = monsters.bossSpawner;
@@ -45,6 +48,7 @@ public static class SceneBuilder
         if (hero.developerCheats) scene.CreateObject("DeveloperCheatKeys").AddComponent<DeveloperCheatKeys>().hero = hero;
         LayoutBuilder.Build(scene, arena, hero);
         var ui = HudBuilder.Build(scene, hero);
+        SkillBarBuilder.Build(scene, ui, skills);
         RewardBuilder.Build(scene, hero, ui, arsenal);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
@@ -55,6 +59,10 @@ public static class SceneBuilder
             start.floor = options.floor;
             start.equipKey = options.equipKey;
             if (options.showReward is not null) scene.CreateObject("ShowReward").AddComponent<ShowRewardSwitch>().reward = options.showReward;
+        }
+        else if (!string.IsNullOrEmpty(options?.equipKey))
+        {
+            scene.CreateObject("DeveloperEquip").AddComponent<DeveloperEquip>().equipKey = options.equipKey;
         }
         if (options?.openScreen is { } screen) scene.CreateObject("OpenScreen").AddComponent<OpenScreenSwitch>().screen = screen;
         return hero;

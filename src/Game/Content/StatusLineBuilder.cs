@@ -12,6 +12,8 @@ static class StatusLineBuilder
     public static PlayerShowStatusCanvas Build(Scene scene, MainCharacterController hero)
     {
         var canvas = Screen(scene, "StatusCanvas", StatusOrder);
+        // Lines float over play: they never catch the pointer, and their canvas is no screen over play.
+        canvas.sceneObject.AddComponent<UICanvasGroup>().blocksRaycasts = false;
         var anchor = Create(scene, canvas.transform, "HeroAnchor", 0f, 0f);
         anchor.anchorMin = anchor.anchorMax = Vector2.Zero;
         anchor.sceneObject.AddComponent<FollowHeroOnCanvas>().hero = hero;

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Hollowdeep;
 
 /// <summary>
@@ -14,17 +12,14 @@ public static class GameAssetManager
     const int PlaceholderSize = 16;
     const int CheckerCell = 4;
 
-    // The gaps already warned about, per scene: each game (and each test's scene) hears of a gap once.
-    static readonly ConditionalWeakTable<object, HashSet<(string sheet, int index)>> reportedByScene = new();
-    static readonly object noScene = new();
-    static SpriteSheet? placeholderSheet;
+    static readonly Lazy<SpriteSheet> placeholderSheet = new(MakePlaceholderSheet);
 
     public static Sprite GetSprite(string? sheetName, int spriteIndex)
     {
         var sheet = string.IsNullOrEmpty(sheetName) ? null : SpriteSheets.Get(sheetName);
         if (sheet != null && spriteIndex >= 0 && spriteIndex < sheet.Count) return sheet[spriteIndex];
-        var reported = reportedByScene.GetOrCreateValue((object?)Scene.current ?? noScene);
-        if (reported.Add((sheetName ?? "", spriteIndex)))
+        var reported = Scene.current?.services.GetOrAdd(static () => new ReportedGaps()).gaps;
+        if (reported is null || reported.Add((sheetName ?? "", spriteIndex)))
         {
             Log.Warning(sheet == null
                 ? $"No sprite sheet \"{sheetName}\" for sprite {spriteIndex}; showing the placeholder."
@@ -43,12 +38,13 @@ public static class GameAssetManager
         _ => null,
     };
 
-    /// <summary>The checker sprite, registered with the sheets (again after they were cleared) so the renderer draws it.</summary>
-    public static Sprite Placeholder()
+    /// <summary>The checker sprite, registered with the sheets on first use so the renderer draws it.</summary>
+    public static Sprite Placeholder() => placeholderSheet.Value[0];
+
+    // The gaps a scene has already warned about, so its log says each once.
+    sealed class ReportedGaps
     {
-        placeholderSheet ??= MakePlaceholderSheet();
-        if (SpriteSheets.Get(PlaceholderSheetName) != placeholderSheet) SpriteSheets.Register(placeholderSheet);
-        return placeholderSheet[0];
+        public readonly HashSet<(string sheet, int index)> gaps = new();
     }
 
     static SpriteSheet MakePlaceholderSheet()
@@ -68,6 +64,7 @@ public static class GameAssetManager
         }
         sheet.Add(PlaceholderSheetName, 0, 0, PlaceholderSize, PlaceholderSize, new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit);
         sheet.MarkChanged();
+        SpriteSheets.Register(sheet);
         return sheet;
     }
 }
