@@ -22,6 +22,7 @@ public sealed class DesktopOptions
           --data FILE         read the design data from FILE instead of the shipped document
           --room              developer: start straight in combat in room 0
           --floor N           developer: the floor level of --room (default 1, at most 999)
+          --boss N            developer: with --room, start in the boss fight of floor level N (at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
           --screen NAME       developer: open a town screen at the start (gear, followers, stats, magic, codex,
@@ -46,6 +47,7 @@ public sealed class DesktopOptions
     public bool room;
     public bool cheats;
     public int floor = 1;
+    public int boss;
     public string? equipKey;
     public string? screen;
     public string? reward;
@@ -76,7 +78,7 @@ public sealed class DesktopOptions
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
                 case "--help" or "-h": options.help = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip" or "--reward" or "--screen":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip" or "--reward" or "--screen":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -109,6 +111,9 @@ public sealed class DesktopOptions
                 return refused;
             case "--floor":
                 return WholeNumber(option, value, 1, MaxFloor, out floor);
+            case "--boss":
+                room = true;
+                return WholeNumber(option, value, 1, MaxFloor, out boss);
             case "--equip":
                 equipKey = value;
                 return value.Length == 0 ? "--equip needs an item key, not an empty one" : null;

@@ -64,6 +64,7 @@ public static class Program
         {
             startInRoom = options.room,
             floor = options.floor,
+            bossFloor = options.boss,
             equipKey = options.equipKey,
             showReward = options.reward,
             developerCheats = options.cheats,

@@ -31,4 +31,15 @@ public sealed class DesktopOptionsTests
         Assert.Null(DesktopOptions.Parse(["--seconds", value], out string? error));
         Assert.Contains("--seconds", error);
     }
+
+    [Fact]
+    public void Boss_StartsInTheRoomOfThatFloorsBossFight()
+    {
+        var options = DesktopOptions.Parse(["--boss", "3"], out _);
+
+        Assert.True(options!.room);
+        Assert.Equal(3, options.boss);
+        Assert.Null(DesktopOptions.Parse(["--boss", "0"], out string? error));
+        Assert.Contains("--boss", error);
+    }
 }

@@ -6,11 +6,11 @@ namespace Hollowdeep;
 /// A scripted player for soak runs and demos. <see cref="Step"/> runs before each frame and writes the scene's input
 /// as a player would: Return on the title screen, the stick along a path round the walls to the castle portal in town
 /// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
-/// for the hero or a monster come too close. It reads only what the screen shows (the hero's state and position, the
+/// for the hero, a monster come too close, or a boss's telegraph (<see cref="PilotBossSense"/>). It reads only what the screen shows (the hero's state and position, the
 /// live monsters, the projectiles, the doors, the stairs); a screen over play is answered with its control after a
-/// moment (restart on the game over, onward on the victory banner, the reward bag's button once its reveal is done,
-/// take on the level-up choice, close on the overlay). A cleared room's chest and a beaten boss's bags are walked to
-/// before the way on. When its shots have not
+/// moment (revive or restart on the game over, onward on the victory banner, the reward bag's button once its
+/// reveal is done, take on the level-up choice, close on the overlay). A cleared room's chest and a beaten boss's
+/// bags are walked to before the way on. When its shots have not
 /// landed for a while, or a wall stands in their way, it walks round towards its target.
 /// </summary>
 public sealed class AutoplayPilot
@@ -29,6 +29,7 @@ public sealed class AutoplayPilot
     const float PortalRetrySeconds = 3f;
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
+    const string ReviveControl = "Revive";
     const string CloseControl = "Close";
     const string FirstChoiceControl = "ChoiceA";
     const float ErrandGiveUpSeconds = 25f;
@@ -129,7 +130,7 @@ public sealed class AutoplayPilot
 
     /// <summary>
     /// A screen over play (game over, boss victory, the overlay) is looked at for a moment and then answered with its
-    /// control: restart, onward, close. True while one is shown.
+    /// control: revive (when it is offered) or restart, onward, close. True while one is shown.
     /// </summary>
     bool AnswerScreen(float frameSeconds)
     {
@@ -137,7 +138,8 @@ public sealed class AutoplayPilot
         if (ui is null) return false;
         string? control = null;
         SceneObject? shown = null;
-        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, RestartControl);
+        // A paid revive keeps a run that has got somewhere going; a fall on the first floor costs less than the gold.
+        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, Shown(ui.ContinueButton?.sceneObject) && WorthReviving() ? ReviveControl : RestartControl);
         else if (Shown(ui.whiteBagController?.sceneObject)) (shown, control) = (ui.whiteBagController!.sceneObject, WhiteBagScreenBuilder.ButtonName);
         else if (Shown(ui.levelupChoicePanel)) (shown, control) = (ui.levelupChoicePanel, LevelUpChoiceBuilder.TakeName);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
@@ -161,6 +163,12 @@ public sealed class AutoplayPilot
     }
 
     static bool Shown(SceneObject? obj) => obj is not null && obj.activeInHierarchy;
+
+    static bool WorthReviving()
+    {
+        var hero = MainCharacterController.instance;
+        return hero != null && (hero.Level > 1 || hero.BossFight);
+    }
 
     void Town(MainCharacterController hero, float frameSeconds)
     {
@@ -222,6 +230,14 @@ public sealed class AutoplayPilot
         if (dodgeLeft > 0f)
         {
             dodgeLeft -= frameSeconds;
+            Walk(dodge, "dodge");
+            return;
+        }
+        if (PilotBossSense.FindThreat(here, spawner, out var step, out float seconds))
+        {
+            dodge = Clear(here, step);
+            dodgeLeft = seconds;
+            approachLeft = 0f;
             Walk(dodge, "dodge");
             return;
         }

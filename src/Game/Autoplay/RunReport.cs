@@ -5,9 +5,10 @@ namespace Hollowdeep;
 
 /// <summary>
 /// The figures of a run, gathered by watching the game after each frame: kills (live monsters that died), deaths
-/// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, and at the
-/// end the hero's floor, room, state, gold and experience, the skills used and the frame loop's exception count, the
-/// rewards paid out (chests opened, loot items found, powerups chosen) and the most followers at one time, as one JSON line.
+/// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, bosses
+/// defeated (the boss floor's reward or stairs appearing), the highest floor level reached, and at the end the hero's
+/// floor, room, state, gold and experience, the skills used, the frame loop's exception count, the rewards paid out
+/// (chests opened, loot items found, powerups chosen) and the most followers at one time, as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
@@ -15,11 +16,14 @@ public sealed class RunReport
     LevelState lastState;
     bool doorShown;
     bool bossFight;
+    bool bossBeaten;
 
     public int kills { get; private set; }
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+    public int bossesDefeated { get; private set; }
+    public int highestFloor { get; private set; }
     public int itemsBought => spending.itemsBought;
     public int itemsEquipped => spending.itemsEquipped;
     public int statUpgrades => spending.statUpgrades;
@@ -45,10 +49,17 @@ public sealed class RunReport
         if (hero.BossFight && !bossFight) bossFightsStarted++;
         bossFight = hero.BossFight;
 
+        bool beaten = hero.BossFight && (Shown(hero.whiteBagItems) || Shown(hero.nextLevelStairs));
+        if (beaten && !bossBeaten) bossesDefeated++;
+        bossBeaten = beaten;
+        highestFloor = Math.Max(highestFloor, hero.Level);
+
         followersActive = Math.Max(followersActive, hero.helperCount);
         CountKills(ImmobileSpawnController.instance);
         spending.Observe(hero.model);
     }
+
+    static bool Shown(SceneObject? obj) => obj != null && obj.activeInHierarchy;
 
     void CountKills(ImmobileSpawnController? spawner)
     {
@@ -96,6 +107,8 @@ public sealed class RunReport
             [nameof(deaths)] = deaths,
             [nameof(roomsCleared)] = roomsCleared,
             [nameof(bossFightsStarted)] = bossFightsStarted,
+            [nameof(bossesDefeated)] = bossesDefeated,
+            [nameof(highestFloor)] = highestFloor,
             ["exceptions"] = scene.exceptionCount,
             [nameof(itemsBought)] = itemsBought,
             [nameof(itemsEquipped)] = itemsEquipped,

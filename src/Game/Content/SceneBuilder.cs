@@ -58,6 +58,7 @@ public static class SceneBuilder
             var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();
             start.floor = options.floor;
             start.equipKey = options.equipKey;
+            start.bossFloor = options.bossFloor;
             if (options.showReward is not null) scene.CreateObject("ShowReward").AddComponent<ShowRewardSwitch>().reward = options.showReward;
         }
         else if (!string.IsNullOrEmpty(options?.equipKey))

@@ -44,6 +44,7 @@ public static class HudBuilder
         ui.LevelUpCanvas = OverlayBuilder.Build(scene, ui);
         ui.storyController = StoryScreenBuilder.Build(scene);
         EconomyScreens.Build(scene, ui);
+        BossBarBuilder.Build(scene);
         return ui;
     }
 
