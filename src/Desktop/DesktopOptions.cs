@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowdeep.Engine;
 
 namespace Hollowdeep.Desktop;
 
@@ -23,6 +24,8 @@ public sealed class DesktopOptions
           --floor N           developer: the floor level of --room (default 1)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
+          --keys LIST         developer: press keys at frames, "FRAME:KEY[,FRAME:KEY...]" (each held 4 frames)
+          --verbose           print information lines on the console too (they always go to the log file)
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -43,6 +46,8 @@ public sealed class DesktopOptions
     public bool report;
     public bool stress;
     public bool demo;
+    public bool verbose;
+    public KeyScript? keys;
     public int windowWidth = Letterbox.Width;
     public int windowHeight = Letterbox.Height;
 
@@ -63,6 +68,20 @@ public sealed class DesktopOptions
                 case "--room": options.room = true; break;
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
+                case "--verbose": options.verbose = true; break;
+                case "--keys":
+                    if (i + 1 >= args.Length)
+                    {
+                        error = "--keys needs a value";
+                        return null;
+                    }
+                    options.keys = KeyScript.Parse(args[++i], out string? keysError);
+                    if (options.keys is null)
+                    {
+                        error = "--keys: " + keysError;
+                        return null;
+                    }
+                    break;
                 case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
                     if (i + 1 >= args.Length)
                     {

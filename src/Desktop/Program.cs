@@ -51,12 +51,15 @@ public static class Program
         var scene = BuildScene(options);
         var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
         var report = options.report ? new RunReport() : null;
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames && !scene.quitRequested; i++)
         {
-            pilot?.Step(frameSeconds);
+            if (pilot is not null) pilot.Step(frameSeconds);
+            else scene.input.BeginFrame();
+            options.keys?.Apply(scene.input, i);
             scene.Tick(frameSeconds);
             report?.Observe();
         }
+        GameLauncher.SaveOnExit(scene);
         if (report is not null) Console.WriteLine(report.ToJson(scene));
         else Console.WriteLine($"Headless: {frames} frames ({scene.clock.time:0.00} s simulated) in {watch.Elapsed.TotalMilliseconds:0} ms, {scene.exceptionCount} exceptions.");
         return 0;
@@ -77,8 +80,9 @@ public static class Program
         var audio = RaylibAudioBackend.TryOpen();
         Audio.backend = audio;
         var renderer = new RaylibRenderer();
-        var input = new RaylibInput();
+        var input = new RaylibInput { script = options.keys };
         var stats = new FrameStats();
+        var window = new WindowSettings();
         try
         {
             var scene = BuildScene(options);
@@ -88,14 +92,22 @@ public static class Program
             int frameRate = -1;
             for (int frame = 0; options.frames == 0 || frame < options.frames; frame++)
             {
-                if (Raylib.WindowShouldClose()) break;
+                if (Raylib.WindowShouldClose() || scene.quitRequested) break;
+                window.Apply(scene.display);
                 int wanted = options.stress ? 0 : Time.targetFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 long start = Stopwatch.GetTimestamp();
                 float frameSeconds = Raylib.GetFrameTime();
-                if (pilot is not null) pilot.Step(frameSeconds);
-                else input.Update(scene.input, ui);
+                if (pilot is not null)
+                {
+                    pilot.Step(frameSeconds);
+                    options.keys?.Apply(scene.input, frame);
+                }
+                else
+                {
+                    input.Update(scene.input, ui, frame);
+                }
                 if (scene.input.GetKeyDown(Key.F3)) renderer.debug.visible = !renderer.debug.visible;
                 scene.Tick(frameSeconds);
                 report?.Observe();
@@ -107,6 +119,7 @@ public static class Program
                 Raylib.EndDrawing();
                 stats.Add(start, ticked, drawn, Stopwatch.GetTimestamp());
             }
+            GameLauncher.SaveOnExit(scene);
             Console.WriteLine(stats.Summary(options.stress ? DemoScene.StressSprites : 0));
             if (report is not null) Console.WriteLine(report.ToJson(scene));
         }

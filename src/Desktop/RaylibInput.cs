@@ -46,9 +46,13 @@ internal sealed class RaylibInput
     /// <summary>The touch stick as of the last update (held only while it steers).</summary>
     public TouchStick stick { get; private set; }
 
-    public void Update(InputState state, UIInput ui)
+    /// <summary>Scripted presses (--keys), held as if on the keyboard.</summary>
+    public KeyScript? script;
+
+    public void Update(InputState state, UIInput ui, int frame)
     {
         state.BeginFrame();
+        state.windowFocused = Raylib.IsWindowFocused();
         var scheme = state.lastScheme;
         Pointer(ui, ref scheme);
         state.lastScheme = scheme;
@@ -59,11 +63,11 @@ internal sealed class RaylibInput
                 || (second != KeyboardKey.Null && Raylib.IsKeyDown(second))
                 || (pad && button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button))
                 || (pad && button2 != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button2));
-            state.SetKey(key, down);
+            state.SetKey(key, down || Scripted(key, frame));
         }
         // W, A, S and D also hold the arrows (above); as letters they are read here like every other key.
-        foreach (var (key, raylib) in plainKeys) state.SetKey(key, Raylib.IsKeyDown(raylib));
-        if (Raylib.GetKeyPressed() != 0) state.lastScheme = ControlScheme.Keyboard;
+        foreach (var (key, raylib) in plainKeys) state.SetKey(key, Raylib.IsKeyDown(raylib) || Scripted(key, frame));
+        if (Raylib.GetKeyPressed() != 0 || (script is not null && ScriptPresses(frame))) state.lastScheme = ControlScheme.Keyboard;
         if (pad && Raylib.GetGamepadButtonPressed() != 0) state.lastScheme = ControlScheme.Gamepad;
 
         stick = default;
@@ -81,6 +85,15 @@ internal sealed class RaylibInput
         {
             state.SetDevice(InputDevice.None, Vector2.Zero);
         }
+    }
+
+    bool Scripted(Key key, int frame) => script is not null && script.IsHeld(key, frame);
+
+    bool ScriptPresses(int frame)
+    {
+        foreach (var key in script!.keys)
+            if (script.IsHeld(key, frame)) return true;
+        return false;
     }
 
     static bool TryStick(out Vector2 direction)

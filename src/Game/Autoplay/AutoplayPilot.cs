@@ -119,6 +119,7 @@ public sealed class AutoplayPilot
         if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, RestartControl);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
+        else if (scene.focus.screen is { } other && other.sceneObject != ui.titleScreen) shown = other.sceneObject;
         if (shown != screen)
         {
             screen = shown;
@@ -130,7 +131,8 @@ public sealed class AutoplayPilot
         if (screenSeconds >= ScreenWaitSeconds)
         {
             screenSeconds = 0f;
-            Press(shown, control);
+            // Any other screen (the pause menu, settings, a shop): its back action, else its first control.
+            if (control is not null || shown == ui.bossVictoryScreen || !scene.focus.Back()) Press(shown, control);
         }
         return true;
     }

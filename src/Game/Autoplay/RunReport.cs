@@ -6,7 +6,8 @@ namespace Hollowdeep;
 /// <summary>
 /// The figures of a run, gathered by watching the game after each frame: kills (live monsters that died), deaths
 /// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, and at the
-/// end the hero's floor, room, state, gold and experience with the frame loop's exception count, as one JSON line.
+/// end the hero's floor, room, state, gold and experience with the frame loop's exception count and the screen
+/// shown (<see cref="ScreenNames"/>), as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
@@ -74,6 +75,7 @@ public sealed class RunReport
             ["roomsCleared"] = roomsCleared,
             ["bossFightsStarted"] = bossFightsStarted,
             ["exceptions"] = scene.exceptionCount,
+            ["screen"] = ScreenNames.Current(scene),
         };
         return json.ToString(Formatting.None);
     }

@@ -147,6 +147,7 @@ public static class WorldBuilder
     {
         var source = music.sceneObject.AddComponent<AudioSource>();
         source.loop = true;
+        source.channel = AudioChannel.Music;
         music.source = source;
         music.titleScreen = GameAudio.Music(MusicBank.Title);
         music.zorvTheme = GameAudio.Music(MusicBank.Dungeon);

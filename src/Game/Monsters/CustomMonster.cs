@@ -23,6 +23,8 @@ public class CustomMonster : Monster
     {
     }
 
+    public override string DisplayName() => string.IsNullOrEmpty(vo?.name) ? base.DisplayName() : vo.name;
+
     public void Seed(MonsterVO enemy)
     {
         vo = enemy;

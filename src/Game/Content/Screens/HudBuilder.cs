@@ -16,6 +16,9 @@ public static class HudBuilder
     public const int GameOverOrder = 40;
     public const int TitleOrder = 50;
     public const int StoryOrder = 60;
+    public const int SummaryOrder = 65;
+    public const int PauseOrder = 70;
+    public const int SettingsOrder = 80;
     public const int FlashOrder = 100;
 
     public const float StripHeight = 104f;
@@ -25,8 +28,6 @@ public static class HudBuilder
     const float IconSize = 28f;
     const float RightX = 372f;
 
-    /// <summary>How strongly a flash colours the screen at its start.</summary>
-    const float FlashStrength = 0.55f;
 
     public static UIController Build(Scene scene, MainCharacterController hero)
     {
@@ -39,10 +40,13 @@ public static class HudBuilder
         ui.openInventorySound = Sound(ui.transform, SoundBank.InventoryOpen);
 
         ui.titleScreen = TitleScreenBuilder.Build(scene, ui);
-        GameOverScreenBuilder.Build(scene, ui, hero);
+        var gameOverPanel = GameOverScreenBuilder.Build(scene, ui, hero);
         ui.bossVictoryScreen = VictoryScreenBuilder.Build(scene, ui);
         ui.LevelUpCanvas = OverlayBuilder.Build(scene, ui);
         ui.storyController = StoryScreenBuilder.Build(scene);
+        PauseScreenBuilder.Build(scene, hero);
+        SettingsScreenBuilder.Build(scene);
+        RunSummaryScreenBuilder.Build(scene, hero, gameOverPanel);
         return ui;
     }
 
@@ -96,8 +100,9 @@ public static class HudBuilder
     {
         var canvas = Screen(scene, "Flash", FlashOrder);
         var group = canvas.sceneObject.AddComponent<UICanvasGroup>();
-        group.alpha = FlashStrength;
+        group.alpha = UIController.FlashStrength;
         group.blocksRaycasts = false;
+        ui.flashGroup = group;
         var flash = Inset<UIImage>(canvas.transform, "Overlay", 0f);
         flash.color = Color.clear;
         flash.raycastTarget = false;
