@@ -44,6 +44,8 @@ public static class WorldBuilder
             follow.followCamera = rig;
             follow.smoothValue = FollowSmoothing;
             follow.offset = FollowOffset;
+            follow.viewCamera = hero.mainCamera;
+            follow.hudShare = SceneBuilder.HudShare;
         }
 
         if (scene.FindObjectOfType<MusicManager>() is { } music) BuildMusic(music);

@@ -33,7 +33,8 @@ public static class HudBuilder
     {
         var ui = scene.FindObjectOfType<UIController>() ?? scene.CreateObject("UIController").AddComponent<UIController>();
         ui.mainCharacter = hero;
-        BuildStrip(scene, ui);
+        var hud = BuildStrip(scene, ui);
+        BuildCues(scene, hud, hero);
         BuildFlash(scene, ui);
         ui.hurtSound = Sound(ui.transform, SoundBank.HeroHurt);
         ui.goldCollectSound = Sound(ui.transform, SoundBank.Coin);
@@ -50,7 +51,7 @@ public static class HudBuilder
         return ui;
     }
 
-    static void BuildStrip(Scene scene, UIController ui)
+    static Canvas BuildStrip(Scene scene, UIController ui)
     {
         var canvas = Screen(scene, "HUD", HudOrder);
         // The HUD lies over play: the arrows walk the hero, they never steer a focus among its controls.
@@ -81,6 +82,23 @@ public static class HudBuilder
         ui.goldText = goldLabel;
         ui.playerLevelLabel = Label(Add<UILabel>(s, "PlayerLevel", RightX, 44f, 156f, IconSize), "", 20f, text, UIAlignment.MiddleLeft);
         ui.currentFloorLabel = Label(Add<UILabel>(s, "Floor", 12f, 76f, 516f, 22f), "", 20f, muted);
+        return canvas;
+    }
+
+    /// <summary>The room-clear banner, the arrow to an exit out of view and the marker that shows a wall before the target.</summary>
+    static void BuildCues(Scene scene, Canvas hud, MainCharacterController hero)
+    {
+        var cues = hud.sceneObject.AddComponent<RoomCues>();
+        cues.hero = hero;
+        cues.viewCamera = hero.mainCamera;
+        cues.hudShare = SceneBuilder.HudShare;
+        var banner = Label(Centre<UILabel>(hud.transform, "RoomClear", 220f, 520f, 70f), RoomCues.BannerText, 44f, gold);
+        banner.sceneObject.SetActive(false);
+        cues.banner = banner;
+        var arrow = Icon(Centre<UIImage>(hud.transform, "ExitArrow", 0f, 56f, 56f), "ui_arrow");
+        arrow.sceneObject.SetActive(false);
+        cues.exitArrow = arrow;
+        hud.sceneObject.AddComponent<TargetSightMarker>().hero = hero;
     }
 
     /// <summary>A framed bar whose fill, the returned image, grows from the left.</summary>
