@@ -23,7 +23,9 @@ public static class Program
         try
         {
             if (options.dataDir is not null) Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, Path.GetFullPath(options.dataDir));
-            return options.headless ? RunHeadless(options) : RunWindow(options);
+            using var log = new LogFile(DataFolder.Resolve());
+            Quiet(Log.defaultSink, options, log);
+            return options.headless ? RunHeadless(options, log) : RunWindow(options, log);
         }
         catch (Exception e)
         {
@@ -33,22 +35,35 @@ public static class Program
         }
     }
 
-    static Scene BuildScene(DesktopOptions options)
+    /// <summary>The console shows warnings and errors (information too with --verbose); every line goes to the log file.</summary>
+    static void Quiet(LogSink sink, DesktopOptions options, LogFile log)
     {
-        if (options.demo || options.stress) return DemoScene.Build(options.seed, options.stress);
+        sink.minimumConsoleLevel = options.verbose ? LogLevel.Info : LogLevel.Warning;
+        log.Attach(sink);
+    }
+
+    static Scene BuildScene(DesktopOptions options, LogFile log)
+    {
+        if (options.demo || options.stress)
+        {
+            var demo = DemoScene.Build(options.seed, options.stress);
+            Quiet(demo.log, options, log);
+            return demo;
+        }
         var scene = new Scene(options.seed);
+        Quiet(scene.log, options, log);
         scene.MakeCurrent();
         if (options.dataFile is not null) LocalDataLoader.documentFile = Path.GetFullPath(options.dataFile);
         GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats });
         return scene;
     }
 
-    static int RunHeadless(DesktopOptions options)
+    static int RunHeadless(DesktopOptions options, LogFile log)
     {
         int frames = options.frames > 0 ? options.frames : DesktopOptions.HeadlessDefaultFrames;
         const float frameSeconds = 1f / DesktopOptions.FramesPerSecond;
         var watch = Stopwatch.StartNew();
-        var scene = BuildScene(options);
+        var scene = BuildScene(options, log);
         var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
         var report = options.report ? new RunReport() : null;
         for (int i = 0; i < frames && !scene.quitRequested; i++)
@@ -65,7 +80,7 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(DesktopOptions options)
+    static int RunWindow(DesktopOptions options, LogFile log)
     {
         // Raylib crashes rather than fails when there is no display to open a window on.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -85,7 +100,7 @@ public static class Program
         var window = new WindowSettings();
         try
         {
-            var scene = BuildScene(options);
+            var scene = BuildScene(options, log);
             var ui = new UIInput(scene);
             var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
             var report = options.report ? new RunReport() : null;
