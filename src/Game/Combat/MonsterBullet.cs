@@ -8,6 +8,9 @@ public class MonsterBullet : Bullet
 {
     public const string ShotName = "a monster's shot";
 
+    /// <summary>Who fired it, named for the run summary when it kills the hero.</summary>
+    public string? firedBy;
+
     static readonly Color OutlineColor = new(1f, 1f, 1f, 0.9f);
 
     /// <summary>Monster shots keep their look, with a bright outline when the player asks for one.</summary>
@@ -54,7 +57,7 @@ public class MonsterBullet : Bullet
         var hero = other.GetComponent<MainCharacterController>();
         if (hero == null) return true;
         if (shakeScreenOnCollide) hero.ShakeCamera();
-        hero.lastHurtBy = ShotName;
+        hero.lastHurtBy = firedBy is null ? ShotName : "a shot of " + firedBy;
         hero.ApplyDamage(bulletDamage, false);
         return true;
     }

@@ -127,6 +127,7 @@ public partial class Monster : Behaviour
         bullet.flyspeed = bulletFlySpeed;
         bullet.passesWalls = bulletPassesWalls;
         bullet.bulletDamage = projectileDamage;
+        bullet.firedBy = DisplayName();
         return bullet;
     }
 
