@@ -38,7 +38,10 @@ internal sealed class RaylibInput
     /// <summary>Keys read one to one: letters, the other digits and the function keys.</summary>
     static readonly (Key key, KeyboardKey raylib)[] plainKeys = PlainKeys();
 
-    Vector2? lastMouse;
+    const int MouseSettleFrames = 30;
+
+    Vector2 lastMouse;
+    int settleFrames = MouseSettleFrames;
     Vector2 dragStart;
     bool dragging;
     bool pressOnPlayArea;
@@ -125,9 +128,11 @@ internal sealed class RaylibInput
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var point = new CanvasView(box).ToCanvas(Raylib.GetMousePosition());
-        // The first frame only learns where the mouse is: a window opening under it is no use of the mouse.
+        // The first frames only learn where the mouse is (the window system reports it late): a window opening
+        // under the pointer is no use of the mouse.
         var mouse = Raylib.GetMousePosition();
-        if ((lastMouse is { } before && before != mouse) || Raylib.IsMouseButtonPressed(MouseButton.Left)) scheme = ControlScheme.Mouse;
+        if (settleFrames > 0) settleFrames--;
+        else if (mouse != lastMouse || Raylib.IsMouseButtonPressed(MouseButton.Left)) scheme = ControlScheme.Mouse;
         lastMouse = mouse;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {

@@ -16,7 +16,8 @@ public sealed class PauseController : Behaviour
     public SceneObject? controlsScreen;
     public MainCharacterController? hero;
 
-    bool windowWasFocused = true;
+    // Only a focus seen and then lost pauses: a window that opens behind another one does not.
+    bool windowWasFocused;
 
     public bool isPaused { get; private set; }
 

@@ -53,6 +53,7 @@ public static class PauseScreenBuilder
         ];
         for (int i = 0; i < items.Length; i++)
             Button(Centre<UIImage>(p, items[i].text, 110f - i * 78f, 300f, 62f), items[i].text, 24f, items[i].action);
+        NavigationHint(root, -310f);
         UIBack.Add(canvas.sceneObject, controller.Resume);
         canvas.sceneObject.SetActive(false);
         return canvas.sceneObject;
@@ -78,6 +79,7 @@ public static class PauseScreenBuilder
             pad.wordWrap = true;
         }
         Button(Centre<UIImage>(p, "Back", -250f, 240f, 60f), BackText, 24f, controller.HideControls);
+        NavigationHint(root, -340f);
         UIBack.Add(canvas.sceneObject, controller.HideControls);
         canvas.sceneObject.SetActive(false);
         return canvas.sceneObject;

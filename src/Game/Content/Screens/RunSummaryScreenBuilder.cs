@@ -22,6 +22,7 @@ public static class RunSummaryScreenBuilder
         Title(p, "Heading", 190f, 70f, Heading, 44f, gold, shadow);
         controller.quitText = Block(p, 10f);
         Button(Centre<UIImage>(p, "Continue", -190f, 260f, 62f), ContinueText, 24f, controller.CloseQuitSummary);
+        NavigationHint(root, -290f);
         UIBack.Add(canvas.sceneObject, controller.CloseQuitSummary);
         controller.quitScreen = canvas.sceneObject;
         canvas.sceneObject.SetActive(false);

@@ -43,6 +43,7 @@ public static class SettingsScreenBuilder
         float top = RowTop + row * RowHeight + 20f;
         Button(Add<UIImage>(p, "Reset", 50f, top, 400f, 56f), ResetText, 22f, controller.ResetToDefaults);
         Button(Add<UIImage>(p, "Back", 130f, top + 70f, 240f, 56f), BackText, 24f, controller.Close);
+        NavigationHint(p, -395f);
         UIBack.Add(canvas.sceneObject, controller.Close);
         canvas.sceneObject.SetActive(false);
         return controller;
