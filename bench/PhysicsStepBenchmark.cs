@@ -87,7 +87,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         obj.AddComponent<BoxCollider>().size = new Vector2(Tile);
     }
 
-    Collider Ball(string tag, string layer, Vector2 at, float radius, bool trigger)
+    CircleCollider Ball(string tag, string layer, Vector2 at, float radius, bool trigger)
     {
         var obj = scene.CreateObject(tag);
         obj.tag = tag;

@@ -18,7 +18,7 @@ internal sealed class DebugOverlay
 
     public bool visible;
 
-    public void Paint(Scene scene, Camera camera, Rectangle box)
+    public static void Paint(Scene scene, Camera camera, Rectangle box)
     {
         var view = new View(camera, new Vector2(box.Width, box.Height));
         var offset = new Vector2(box.X, box.Y);

@@ -8,6 +8,7 @@ public sealed class DesktopOptions
 {
     public const string Usage = """
         usage: Hollowdeep.Desktop [options]
+          --help              print these options
           --seed N            seed of the game's random source (default 0)
           --frames N          quit after N frames
           --seconds N         quit after N seconds of play at 60 frames a second (sets --frames)
@@ -18,10 +19,10 @@ public sealed class DesktopOptions
                               for --frames frames (600 when not given)
           --autoplay          let the scripted player play
           --demo              open the engine demo room instead of the game
-          --window WxH        open the window at this size (default 540x960)
+          --window WxH        open the window at this size (default 540x960; 160x284 to 8192x8192)
           --data FILE         read the design data from FILE instead of the shipped document
           --room              developer: start straight in combat in room 0
-          --floor N           developer: the floor level of --room (default 1)
+          --floor N           developer: the floor level of --room (default 1, at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
           --keys LIST         developer: press keys at frames, "FRAME:KEY[,FRAME:KEY...]" (each held 4 frames)
@@ -31,6 +32,11 @@ public sealed class DesktopOptions
 
     public const int HeadlessDefaultFrames = 600;
     public const int FramesPerSecond = 60;
+    public const int MinWindowWidth = 160;
+    public const int MinWindowHeight = 284;
+    public const int MaxWindowSide = 8192;
+    public const int MaxFloor = 999;
+    public const int MaxSeconds = int.MaxValue / FramesPerSecond;
 
     public int seed;
     public int frames;
@@ -48,6 +54,7 @@ public sealed class DesktopOptions
     public bool demo;
     public bool verbose;
     public KeyScript? keys;
+    public bool help;
     public int windowWidth = Letterbox.Width;
     public int windowHeight = Letterbox.Height;
 
@@ -82,6 +89,7 @@ public sealed class DesktopOptions
                         return null;
                     }
                     break;
+                case "--help" or "-h": options.help = true; break;
                 case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
                     if (i + 1 >= args.Length)
                     {
@@ -89,11 +97,8 @@ public sealed class DesktopOptions
                         return null;
                     }
                     string value = args[++i];
-                    if (!options.Set(arg, value))
-                    {
-                        error = arg == "--window" ? $"--window needs a size like 900x700, not '{value}'" : $"{arg} needs a whole number, not '{value}'";
-                        return null;
-                    }
+                    error = options.Set(arg, value);
+                    if (error is not null) return null;
                     break;
                 default:
                     error = $"unknown option '{arg}'";
@@ -103,35 +108,61 @@ public sealed class DesktopOptions
         return options;
     }
 
-    bool Set(string option, string value)
+    /// <summary>Takes the option's value; the reason it is refused, or null.</summary>
+    string? Set(string option, string value)
     {
         switch (option)
         {
             case "--seed":
-                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed);
+                return WholeNumber(option, value, int.MinValue, int.MaxValue, out seed);
             case "--frames":
-                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out frames) && frames >= 0;
+                return WholeNumber(option, value, 0, int.MaxValue, out frames);
             case "--seconds":
-                if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seconds) || seconds < 0 || seconds > int.MaxValue / FramesPerSecond)
-                    return false;
-                frames = seconds * FramesPerSecond;
-                return true;
-            case "--screenshot":
-                screenshot = value;
-                return true;
-            case "--data":
-                dataFile = value;
-                return true;
+                var refused = WholeNumber(option, value, 0, MaxSeconds, out int seconds);
+                if (refused is null) frames = seconds * FramesPerSecond;
+                return refused;
             case "--floor":
-                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out floor) && floor >= 1;
+                return WholeNumber(option, value, 1, MaxFloor, out floor);
             case "--equip":
                 equipKey = value;
-                return true;
+                return value.Length == 0 ? "--equip needs an item key, not an empty one" : null;
             case "--window":
-                return TrySize(value, out windowWidth, out windowHeight);
+                if (!TrySize(value, out windowWidth, out windowHeight)) return $"--window needs a size like 900x700, not '{value}'";
+                bool fits = windowWidth >= MinWindowWidth && windowHeight >= MinWindowHeight
+                    && windowWidth <= MaxWindowSide && windowHeight <= MaxWindowSide;
+                return fits ? null : $"--window must be from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide}, not '{value}'";
+            case "--screenshot":
+                return PathValue(option, value, "a file", out screenshot);
+            case "--data":
+                return PathValue(option, value, "a file", out dataFile);
             default:
-                dataDir = value;
-                return true;
+                return PathValue(option, value, "a folder", out dataDir);
+        }
+    }
+
+    static string? WholeNumber(string option, string value, int min, int max, out int number)
+    {
+        if (!long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long wide))
+        {
+            number = 0;
+            return $"{option} needs a whole number, not '{value}'";
+        }
+        number = (int)Math.Clamp(wide, min, max);
+        return wide < min || wide > max ? $"{option} must be from {min} to {max}, not '{value}'" : null;
+    }
+
+    static string? PathValue(string option, string value, string what, out string? path)
+    {
+        path = value;
+        if (string.IsNullOrWhiteSpace(value)) return $"{option} needs {what}, not an empty name";
+        try
+        {
+            Path.GetFullPath(value);
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"{option} needs {what}, and '{value}' is not a usable path";
         }
     }
 

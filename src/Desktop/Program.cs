@@ -11,35 +11,56 @@ public static class Program
 {
     const string Title = "Hollowdeep";
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Error);
+
+    /// <summary>
+    /// The game's exit code: 0 after a run, 2 for a command line it does not understand, 1 when it cannot run.
+    /// Expected failures (no display, an unusable file or folder, another game on the data folder) are one line
+    /// on the error writer; only a real crash adds its stack trace.
+    /// </summary>
+    public static int Run(string[] args, TextWriter error)
     {
-        var options = DesktopOptions.Parse(args, out string? error);
+        var options = DesktopOptions.Parse(args, out string? problem);
         if (options is null)
         {
-            Console.Error.WriteLine($"Hollowdeep: {error}");
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            error.WriteLine($"Hollowdeep: {problem} (--help lists the options)");
             return 2;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
         }
         try
         {
             if (options.dataDir is not null) Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, Path.GetFullPath(options.dataDir));
+            using var folderLock = options.demo || options.stress ? null : LockDataFolder();
+            if (options.screenshot is not null && !options.headless) options.screenshot = ScreenshotFile.Prepare(options.screenshot);
             using var log = new LogFile(DataFolder.Resolve());
             Quiet(Log.defaultSink, options, log);
             return options.headless ? RunHeadless(options, log) : RunWindow(options, log);
         }
+        catch (ExpectedFailureException e)
+        {
+            error.WriteLine($"Hollowdeep: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"Hollowdeep stopped: {e.GetType().Name}: {e.Message}");
-            Console.Error.WriteLine(e.StackTrace);
+            error.WriteLine($"Hollowdeep stopped: {e.GetType().Name}: {e.Message}");
+            error.WriteLine(e.StackTrace);
             return 1;
         }
     }
 
+    static DataFolderLock LockDataFolder() =>
+        DataFolderLock.TryAcquire(DataFolder.Resolve(), out string? problem) ?? throw new ExpectedFailureException(problem!);
+
     /// <summary>The console shows warnings and errors (information too with --verbose); every line goes to the log file.</summary>
-    static void Quiet(LogSink sink, DesktopOptions options, LogFile log)
+    static void Quiet(LogSink sink, DesktopOptions options, LogFile? log)
     {
         sink.minimumConsoleLevel = options.verbose ? LogLevel.Info : LogLevel.Warning;
-        log.Attach(sink);
+        log?.Attach(sink);
     }
 
     static Scene BuildScene(DesktopOptions options, LogFile log)
@@ -51,11 +72,41 @@ public static class Program
             return demo;
         }
         var scene = new Scene(options.seed);
-        Quiet(scene.log, options, log);
+        // Headless, the build's lines are held back and said afterwards; they reach the file then.
+        Quiet(scene.log, options, options.headless ? null : log);
         scene.MakeCurrent();
-        if (options.dataFile is not null) LocalDataLoader.documentFile = Path.GetFullPath(options.dataFile);
-        GameLauncher.Launch(scene, new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats });
+        string? dataFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
+        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile };
+        if (!options.headless)
+        {
+            GameLauncher.Launch(scene, build);
+            return scene;
+        }
+        // In a window the error screen says what is wrong; headless, the failure is the one line said instead, so
+        // the build's log is held until it is known to have worked.
+        var held = LaunchQuietly(scene, build, out string? problem);
+        if (problem is not null) throw new ExpectedFailureException(OneLine(problem));
+        log.Attach(scene.log);
+        foreach (var entry in held) scene.log.Write(entry.level, entry.message, entry.caller);
         return scene;
+    }
+
+    static List<LogEntry> LaunchQuietly(Scene scene, BuildOptions build, out string? problem)
+    {
+        var held = new List<LogEntry>();
+        bool echo = scene.log.echoToConsole;
+        scene.log.echoToConsole = false;
+        scene.log.logged += held.Add;
+        try
+        {
+            problem = GameLauncher.Launch(scene, build, out string? failure) is null ? failure : null;
+        }
+        finally
+        {
+            scene.log.logged -= held.Add;
+            scene.log.echoToConsole = echo;
+        }
+        return held;
     }
 
     static int RunHeadless(DesktopOptions options, LogFile log)
@@ -83,13 +134,12 @@ public static class Program
     static int RunWindow(DesktopOptions options, LogFile log)
     {
         // Raylib crashes rather than fails when there is no display to open a window on.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("There is no display to open a window on: run under xvfb-run, or pass --headless.");
+        var noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+        if (noDisplay is not null) throw new ExpectedFailureException(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (!Raylib.IsWindowReady()) throw new ExpectedFailureException("the window could not be opened (is there a display?)");
         Raylib.SetWindowMinSize(Letterbox.Width / 4, Letterbox.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = RaylibAudioBackend.TryOpen();
@@ -150,12 +200,11 @@ public static class Program
 
     static void Screenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (folder is not null) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, full);
+        bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        if (!saved) throw new IOException($"The screenshot could not be written to {full}.");
+        if (!saved) throw new ExpectedFailureException($"the screenshot could not be written to {path}");
     }
+
+    static string OneLine(string? text) => (text ?? "the game could not be built").ReplaceLineEndings(" ");
 }

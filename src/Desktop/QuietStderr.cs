@@ -19,15 +19,20 @@ internal sealed partial class QuietStderr : IDisposable
         int devNull = open("/dev/null", WriteOnly);
         if (devNull < 0) return;
         saved = dup(StderrFd);
-        if (saved >= 0) dup2(devNull, StderrFd);
-        close(devNull);
+        if (saved >= 0 && dup2(devNull, StderrFd) < 0)
+        {
+            _ = close(saved);
+            saved = -1;
+        }
+        _ = close(devNull);
     }
 
     public void Dispose()
     {
         if (saved < 0) return;
-        dup2(saved, StderrFd);
-        close(saved);
+        // Nothing is left to try when the original stream cannot be put back.
+        _ = dup2(saved, StderrFd);
+        _ = close(saved);
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]

@@ -58,7 +58,7 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), box, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
 
-        if (debug.visible && camera is not null) debug.Paint(scene, camera, box);
+        if (debug.visible && camera is not null) DebugOverlay.Paint(scene, camera, box);
         ui.Paint(scene, new CanvasView(box));
         if (scene.input.touchControlsVisible) stickPainter.Paint(stick);
         // Submitted now, so that a screenshot read before the frame ends has all of it.

@@ -1,4 +1,3 @@
-using Hollowdeep.Desktop;
 using Hollowdeep.Desktop.Ui;
 
 namespace Hollowdeep.Desktop.Tests;

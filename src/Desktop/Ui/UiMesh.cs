@@ -1,4 +1,3 @@
-using Hollowdeep.Engine;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
 

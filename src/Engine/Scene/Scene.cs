@@ -462,7 +462,7 @@ public sealed class Scene
         return copy;
     }
 
-    void FillSettings(SceneObject original, CopyContext context)
+    static void FillSettings(SceneObject original, CopyContext context)
     {
         var copy = (SceneObject)context.MapValue(original)!;
         int j = 0;

@@ -4,17 +4,28 @@ namespace Hollowdeep.Engine;
 
 /// <summary>
 /// Strings by key, kept in one JSON file. Changes live in memory until <see cref="Save"/>, which is durable
-/// when it returns: the text goes to a temporary file that is flushed to disk and then renamed over the old one.
-/// An unreadable file is moved aside as a backup and the store starts empty; a failed save leaves the old file
-/// as it was and reports false.
+/// when it returns: the text goes to a temporary file that is flushed to disk, renamed over the old one, and the
+/// folder is flushed after the rename. A file that cannot be read (not JSON text of strings, not valid UTF-8, a
+/// key given twice) is kept byte for byte as a backup and the store starts empty; a path that is not a regular
+/// file, or a file larger than <see cref="MaxFileBytes"/>, is moved aside without being read. A failed save
+/// leaves the old file as it was and reports false.
 /// </summary>
 public sealed class KeyValueStore
 {
     public const string FileName = "store.json";
 
+    /// <summary>Larger files are not read: no save of this game comes near it.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    const string BackupMarker = ".unreadable-";
+
     static KeyValueStore? shared;
 
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+
+    bool folderSyncWarned;
 
     public KeyValueStore(string folder)
     {
@@ -48,52 +59,159 @@ public sealed class KeyValueStore
 
     public bool Save()
     {
-        string temporary = filePath + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true });
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, filePath, overwrite: true);
+            WriteDurably(filePath, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save {filePath}: {e.Message}");
-            TryDelete(temporary);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps a text that the game could not use as its own file beside the store (named after the key it came
+    /// from), so that it neither is lost nor weighs on every later save. The file's path, or null when it could
+    /// not be written (logged).
+    /// </summary>
+    public string? KeepAside(string key, string text)
+    {
+        var path = FreeBackupPath(Path.Combine(folder, SafeFileName(key) + BackupMarker + Stamp()), ".txt");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            WriteDurably(path, new System.Text.UTF8Encoding(false).GetBytes(text));
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not keep the unreadable {key} as {path}: {e.Message}");
+            return null;
         }
     }
 
     void Load()
     {
-        if (!File.Exists(filePath)) return;
+        var kind = FileProbe.Inspect(filePath, out long length);
+        if (kind == FileKind.Missing) return;
+        if (kind != FileKind.Regular)
+        {
+            SetAside("is not a regular file");
+            return;
+        }
+        if (length > MaxFileBytes)
+        {
+            SetAside($"is larger than {MaxFileBytes / (1024 * 1024)} MB");
+            return;
+        }
+        byte[] bytes;
         try
         {
-            var text = File.ReadAllText(filePath);
-            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
-            if (read == null) throw new JsonException("the file holds null");
-            foreach (var pair in read)
-                if (pair.Value != null) values[pair.Key] = pair.Value;
+            bytes = ReadAtMost(filePath, MaxFileBytes);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            var backup = $"{filePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try
-            {
-                File.Copy(filePath, backup, overwrite: true);
-                Log.Warning($"The store {filePath} could not be read ({e.Message}); it was kept as {backup} and the store starts empty.");
-            }
-            catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The store {filePath} could not be read ({e.Message}) nor backed up ({copyError.Message}); the store starts empty.");
-            }
+            Log.Warning($"The store {filePath} could not be read ({e.Message}); the store starts empty.");
+            return;
         }
+        try
+        {
+            StoreText.Read(bytes, values);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        {
+            values.Clear();
+            KeepBackup(bytes, e.Message);
+        }
+    }
+
+    /// <summary>The file as it is, or a format error when it grew past the cap since it was measured.</summary>
+    static byte[] ReadAtMost(string path, long cap)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > cap) throw new IOException($"it grew larger than {cap} bytes while being read");
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    void KeepBackup(byte[] bytes, string reason)
+    {
+        var backup = FreeBackupPath(filePath + BackupMarker + Stamp(), "");
+        try
+        {
+            WriteDurably(backup, bytes);
+            Log.Warning($"The store {filePath} could not be read ({reason}); it was kept as {backup} and the store starts empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The store {filePath} could not be read ({reason}) nor backed up ({e.Message}); the store starts empty.");
+        }
+    }
+
+    /// <summary>Moves what stands at the store's path out of the way, unread.</summary>
+    void SetAside(string reason)
+    {
+        var aside = FreeBackupPath(filePath + BackupMarker + Stamp(), "");
+        try
+        {
+            if (Directory.Exists(filePath)) Directory.Move(filePath, aside);
+            else File.Move(filePath, aside);
+            Log.Warning($"The store {filePath} {reason}; it was moved aside as {aside}, unread, and the store starts empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The store {filePath} {reason} and could not be moved aside ({e.Message}); the store starts empty.");
+        }
+    }
+
+    void WriteDurably(string path, byte[] bytes)
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
+        if (FolderSync.Flush(folder) || folderSyncWarned) return;
+        folderSyncWarned = true;
+        Log.Warning($"The folder {folder} could not be flushed to disk; a save may not survive a power cut.");
+    }
+
+    /// <summary>The key as a plain file name: a key read from a damaged store must not lead a write out of the folder.</summary>
+    static string SafeFileName(string key)
+    {
+        var name = new System.Text.StringBuilder(key.Length);
+        foreach (char c in key) name.Append(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '_');
+        return name.Length == 0 ? "value" : name.ToString();
+    }
+
+    static string Stamp() => DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The path with the extension, or with "-2", "-3" ... before it when that name is taken.</summary>
+    static string FreeBackupPath(string stem, string extension)
+    {
+        var path = stem + extension;
+        for (int n = 2; Path.Exists(path); n++) path = $"{stem}-{n}{extension}";
+        return path;
     }
 
     static void TryDelete(string path)

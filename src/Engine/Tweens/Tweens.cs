@@ -119,10 +119,10 @@ public static class Tweens
     /// <summary>True while a tween made for the target (as for <see cref="Kill"/>) is running, paused or delayed.</summary>
     public static bool IsTweening(object target) => runner.IsTweening(target);
 
-    static Tween Punch(Transform transform, TransformPart part, Vector3 punch, float duration, int vibrato, float elasticity) =>
+    static PunchTween Punch(Transform transform, TransformPart part, Vector3 punch, float duration, int vibrato, float elasticity) =>
         runner.Add(new PunchTween(transform, part, punch, duration, vibrato, elasticity));
 
-    static Tween Shake(Transform transform, TransformPart part, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut) =>
+    static ShakeTween Shake(Transform transform, TransformPart part, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut) =>
         runner.Add(new ShakeTween(transform, part, duration, strength, vibrato, randomness, snapping, fadeOut, Rng.source));
 
     /// <summary>The angles of the current rotation written closest to the goal, so a tween between them takes the short way.</summary>

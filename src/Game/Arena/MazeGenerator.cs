@@ -23,8 +23,10 @@ public class MazeGenerator : Behaviour
     RandomSource rnd = new(0);
     (int x, int y) _currentTile;
 
-    /// <summary>A text picture of the last maze built: "X" for a wall, "." for a passage, a line per first index.</summary>
-    public static string MazeString = "";
+    /// <summary>A text picture of the current scene's maze: "X" for a wall, "." for a passage, a line per first index.</summary>
+    public static string MazeString => Instance?.picture ?? "";
+
+    string picture = "";
 
     public static MazeGenerator? Instance => Scene.Service<MazeGenerator>();
 
@@ -97,7 +99,7 @@ public class MazeGenerator : Behaviour
     void BuildBlocks()
     {
         // Each generator pictures only its own maze.
-        var picture = new System.Text.StringBuilder(width * (height + 1));
+        var text = new System.Text.StringBuilder(width * (height + 1));
         for (int i = 0; i < width; i++)
         {
             for (int j = 0; j < height; j++)
@@ -105,16 +107,16 @@ public class MazeGenerator : Behaviour
                 if (Maze[i, j] == Wall)
                 {
                     AddBlock(i, j);
-                    picture.Append('X');
+                    text.Append('X');
                 }
                 else
                 {
-                    picture.Append('.');
+                    text.Append('.');
                 }
             }
-            picture.Append('\n');
+            text.Append('\n');
         }
-        MazeString = picture.ToString();
+        picture = text.ToString();
     }
 
     void AddBlock(int i, int j)

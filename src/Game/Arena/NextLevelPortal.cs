@@ -15,7 +15,8 @@ public class NextLevelPortal : Behaviour
     {
         if (!allowActivation || !other.CompareTag("Player")) return;
         var hero = MainCharacterController.instance;
-        if (hero == null) return;
+        // A dead hero lying on the exit does not use it.
+        if (hero == null || hero.state == LevelState.DEAD) return;
         allowActivation = false;
         if (portalObject != null) portalObject.SetActive(false);
         Activated(hero);

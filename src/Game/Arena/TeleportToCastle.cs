@@ -9,6 +9,6 @@ public class TeleportToCastle : Behaviour
     {
         if (!other.CompareTag("Player")) return;
         var hero = MainCharacterController.instance;
-        if (hero != null) hero.TownPortalToCastle();
+        if (hero != null && hero.state != LevelState.DEAD) hero.TownPortalToCastle();
     }
 }

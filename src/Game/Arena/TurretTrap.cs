@@ -47,11 +47,10 @@ public class TurretTrap : Behaviour
             return;
         }
 
-        // Frozen gameplay holds the turret, its first shot included.
+        // Frozen gameplay holds the turret's fire, its first shot included; its lock-on line still follows the hero.
         float seconds = hero.GetEngineDeltaTime();
-        if (seconds <= 0f) return;
         timeUntilFire -= seconds;
-        if (timeUntilFire <= 0f) Fire();
+        if (timeUntilFire <= 0f && seconds > 0f) Fire();
         else Aim(hero);
     }
 

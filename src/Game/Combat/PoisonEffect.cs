@@ -19,7 +19,7 @@ public class PoisonEffect : WeaponEffect
         if (isActiveAndEnabled) StartRoutine(Poison(target));
     }
 
-    IEnumerator<Wait?> Poison(Monster target)
+    static IEnumerator<Wait?> Poison(Monster target)
     {
         for (int tick = 0; tick < Ticks; tick++)
         {

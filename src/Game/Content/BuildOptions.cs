@@ -17,4 +17,7 @@ public sealed class BuildOptions
 
     /// <summary>Developer switch: enables the hero's developer aids (a purse full of gold).</summary>
     public bool developerCheats;
+
+    /// <summary>Designer's option: a design data file to read instead of the shipped document.</summary>
+    public string? dataFile;
 }

@@ -4,8 +4,12 @@ namespace Hollowdeep.Content;
 public static class GameLauncher
 {
     /// <summary>The hero of the built game, or null when the error screen is shown instead.</summary>
-    public static MainCharacterController? Launch(Scene scene, BuildOptions? options = null)
+    public static MainCharacterController? Launch(Scene scene, BuildOptions? options = null) => Launch(scene, options, out _);
+
+    /// <summary>The hero of the built game, or null with the problem that the error screen shows.</summary>
+    public static MainCharacterController? Launch(Scene scene, BuildOptions? options, out string? problem)
     {
+        problem = null;
         MainCharacterController? hero = null;
         string? failure = null;
         try
@@ -20,6 +24,7 @@ public static class GameLauncher
         var loader = LocalDataLoader.instance;
         if (loader is { dataReady: true } && failure is null) return hero;
 
+        problem = "The game's design data could not be read. " + (loader?.loadError ?? failure ?? "No design data loader was made.");
         foreach (var root in scene.Roots.ToArray()) scene.DestroyImmediate(root);
         ErrorScreen.Build(scene, "The game's design data could not be read.\n" + (loader?.loadError ?? failure ?? "No design data loader was made."));
         return null;

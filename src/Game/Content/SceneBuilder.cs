@@ -31,7 +31,7 @@ public static class SceneBuilder
     public static MainCharacterController Build(Scene scene, BuildOptions? options = null)
     {
         scene.MakeCurrent();
-        scene.CreateObject("LocalDataLoader").AddComponent<LocalDataLoader>();
+        LocalDataLoader.Create(scene, options?.dataFile);
         GameArt.Build();
 
         var camera = BuildCamera(scene);
@@ -46,6 +46,7 @@ public static class SceneBuilder
         var hero = HeroBuilder.Build(scene);
         hero.mainCamera = camera;
         CombatBuilder.Arm(hero, arsenal);
+        HeroEffectsBuilder.Build(scene, hero);
         hero.spawnController = monsters.spawner;
         hero.bossSpawner = monsters.bossSpawner;
         hero.spawnStartDoor = arena.entranceDoor;

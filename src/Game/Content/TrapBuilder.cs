@@ -75,6 +75,7 @@ public static class TrapBuilder
         var turret = obj.AddComponent<TurretTrap>();
         turret.damagePerBullet = TurretDamage;
         turret.bulletFlySpeed = TurretBulletSpeed;
+        turret.bulletPrefab = PrefabFactory.instance?.getPrefab(ContentKeys.CatFireball);
         if (direction is Vector2 along)
         {
             turret.fireDirection = along;

@@ -23,4 +23,7 @@ public class FollowersVO : FOLLOWERS_VO, IUIVO
 
     /// <summary>The name behind its trait's inline sprite tag, for rich-text labels.</summary>
     public string GetNameWithTrait() => "<sprite name=" + trait + "> " + name;
+
+    /// <summary>A private copy of every value: what the player model keeps of a follower it hires.</summary>
+    public FollowersVO Copy() => (FollowersVO)MemberwiseClone();
 }

@@ -57,4 +57,26 @@ public class ItemsVO : ITEMS_VO, IUIVO
         sprite_index = sprite_index,
         item_group = item_group,
     };
+
+    /// <summary>A private copy of every value, nothing held: what the player model keeps of a design record it takes.</summary>
+    public ItemsVO Copy()
+    {
+        var copy = (ItemsVO)MemberwiseClone();
+        copy.quantityHeld = 0;
+        return copy;
+    }
+
+    /// <summary>
+    /// Whether both carry the same record values (the count held aside). Generated loot shares its template's key, so
+    /// two entries are the same item only when every value agrees.
+    /// </summary>
+    public bool HasSameContent(ITEMS_VO other) =>
+        key == other.key && name == other.name && description == other.description && level == other.level
+        && attack == other.attack && defense == other.defense && crit_chance == other.crit_chance
+        && attack_speed == other.attack_speed && effect_key == other.effect_key && weapon_pattern == other.weapon_pattern
+        && proc_chance == other.proc_chance && damage_type == other.damage_type && evade == other.evade
+        && droppable == other.droppable && drop_floor == other.drop_floor && drop_chance == other.drop_chance
+        && consumable == other.consumable && gold == other.gold && spritesheet == other.spritesheet
+        && sprite_index == other.sprite_index && item_group == other.item_group && item_type == other.item_type
+        && bullet_type == other.bullet_type;
 }

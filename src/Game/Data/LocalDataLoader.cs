@@ -1,13 +1,13 @@
-using System.Globalization;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Hollowdeep;
 
 /// <summary>
 /// Reads the design data document once, when its object is created (so it must be created before any object
 /// that reads design data), and keeps the player model in the key-value store under "save_state".
-/// A document that cannot be read leaves the reader's error in the log and in <see cref="loadError"/>,
-/// with <see cref="dataReady"/> false.
+/// A document that cannot be read, or that lacks what the game reads, leaves the reason in the log and in
+/// <see cref="loadError"/>, with <see cref="dataReady"/> false.
 /// </summary>
 public class LocalDataLoader : Behaviour
 {
@@ -29,8 +29,19 @@ public class LocalDataLoader : Behaviour
     /// <summary>Why the document could not be read, or null.</summary>
     public string? loadError { get; private set; }
 
-    /// <summary>A design data file to read instead of the shipped document (a designer's option), or null.</summary>
-    public static string? documentFile;
+    /// <summary>A design data file to read instead of the shipped document (a designer's option), or null; read on waking.</summary>
+    public string? documentFile;
+
+    /// <summary>Makes the scene's loader, reading <paramref name="documentFile"/> when one is given, else the shipped document.</summary>
+    public static LocalDataLoader Create(Scene scene, string? documentFile = null)
+    {
+        var obj = scene.CreateObject("LocalDataLoader");
+        obj.SetActive(false);
+        var loader = obj.AddComponent<LocalDataLoader>();
+        loader.documentFile = documentFile;
+        obj.SetActive(true);
+        return loader;
+    }
 
     protected override void Awake()
     {
@@ -40,16 +51,12 @@ public class LocalDataLoader : Behaviour
             Load(Resources.LoadText(ResourceName));
             return;
         }
-        string text;
-        try
-        {
-            text = File.ReadAllText(documentFile);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var text = DesignDataFile.Read(documentFile, out string? problem);
+        if (text is null)
         {
             scene.services.Register(this);
-            loadError = $"The design data file {documentFile} could not be read: {e.Message}";
-            Log.Error(loadError);
+            loadError = problem;
+            Log.Error(loadError!);
             return;
         }
         Load(text);
@@ -58,19 +65,26 @@ public class LocalDataLoader : Behaviour
     /// <summary>The document of the text resource "data", read with the JSON reader's default settings.</summary>
     public static GDDVO LoadResourceTextfile() => Parse(Resources.LoadText(ResourceName));
 
+    /// <summary>The document's records; keys count only as spelled, and numbers must be finite.</summary>
     internal static GDDVO Parse(string? text)
     {
         if (text == null) throw new InvalidDataException($"The design data resource \"{ResourceName}\" is missing.");
-        return JsonConvert.DeserializeObject<GDDVO>(text)
+        if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException($"The design data resource \"{ResourceName}\" is empty.");
+        var serializer = JsonSerializer.CreateDefault();
+        var tree = StrictJson.Read(text, typeof(GDDVO), serializer);
+        if (tree.Type == JTokenType.Null) throw new InvalidDataException($"The design data resource \"{ResourceName}\" is empty.");
+        return tree.ToObject<GDDVO>(serializer)
             ?? throw new InvalidDataException($"The design data resource \"{ResourceName}\" is empty.");
     }
 
+    /// <summary>Reads the document and, when it holds everything the game reads, publishes it.</summary>
     internal void Load(string? text)
     {
         scene.services.Register(this);
+        GDDVO document;
         try
         {
-            GDD = Parse(text);
+            document = Parse(text);
         }
         catch (Exception e) when (IsReaderError(e))
         {
@@ -78,6 +92,21 @@ public class LocalDataLoader : Behaviour
             Log.Error("The design data could not be read: " + e.Message);
             return;
         }
+        var missing = DesignDataCheck.Missing(document);
+        if (missing is not null)
+        {
+            loadError = missing;
+            Log.Error(missing);
+            return;
+        }
+        Publish(document);
+    }
+
+    /// <summary>Makes the document the loaded one and tells the subscribers.</summary>
+    internal void Publish(GDDVO document)
+    {
+        scene.services.Register(this);
+        GDD = document;
         dataReady = true;
         DataReady?.Invoke();
     }
@@ -99,27 +128,40 @@ public class LocalDataLoader : Behaviour
     }
 
     /// <summary>
-    /// The saved model, or null when there is none. A stored text that is not a model counts as none, after it
-    /// has been kept under a "save_state_unreadable_" key so that no progress is silently lost.
+    /// The saved model, or null when there is none. A stored text that is not a model (not JSON, none of the
+    /// model's fields, a number that is not finite) counts as none, after it has been kept as its own file beside
+    /// the store, so that no progress is silently lost.
     /// </summary>
     public static PlayerModel? LoadPlayerFromDisk()
     {
         var store = KeyValueStore.instance;
+        MoveOldBackupsOut(store);
         var text = store.GetString(SaveKey, "");
         if (text.Length == 0) return null;
         try
         {
-            return JsonConvert.DeserializeObject<PlayerModel>(text)
-                ?? throw new JsonSerializationException("the save holds no model");
+            return SaveStateReader.Read(text);
         }
         catch (Exception e) when (IsReaderError(e))
         {
-            var backupKey = UnreadableSavePrefix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-            store.SetString(backupKey, text);
-            store.Save();
-            Log.Error($"The saved player could not be read ({e.Message}); it was kept under \"{backupKey}\" and play starts afresh.");
+            var kept = store.KeepAside(SaveKey, text);
+            Log.Error(kept is null
+                ? $"The saved player could not be read ({e.Message}) nor kept aside; play starts afresh."
+                : $"The saved player could not be read ({e.Message}); it was kept as {kept} and play starts afresh.");
             return null;
         }
+    }
+
+    /// <summary>Earlier builds kept unreadable saves inside the store, rewriting them at every save: they become files.</summary>
+    static void MoveOldBackupsOut(KeyValueStore store)
+    {
+        var old = new List<string>();
+        foreach (var key in store.keys)
+            if (key.StartsWith(UnreadableSavePrefix, StringComparison.Ordinal)) old.Add(key);
+        if (old.Count == 0) return;
+        foreach (var key in old)
+            if (store.KeepAside(key, store.GetString(key)) is not null) store.DeleteKey(key);
+        store.Save();
     }
 
     // What the JSON reader throws for text that is not a document of these types.

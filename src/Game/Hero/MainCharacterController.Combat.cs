@@ -13,6 +13,9 @@ public partial class MainCharacterController
     // Grows each time the weapon list is rebuilt, so that a waiting volley knows its list is stale.
     int weaponsRebuilt;
 
+    // Killed monsters whose gold is still on its way to the purse.
+    readonly List<Monster> goldOnTheWay = new();
+
     public void FireBullet()
     {
         if (model.bulletReloadTime < MinReloadSeconds) model.bulletReloadTime = MinReloadSeconds;
@@ -89,7 +92,7 @@ public partial class MainCharacterController
     {
         if (state == LevelState.DEAD) return;
         var ui = UIController.instance;
-        model.hp -= damage;
+        model.hp = Saturating.Subtract(model.hp, damage);
         if (damage <= 0)
         {
             // Clamped before the HUD is drawn, so it never shows more than the maximum.
@@ -104,6 +107,9 @@ public partial class MainCharacterController
         if (model.hp < 0)
         {
             state = LevelState.DEAD;
+            // The hero falls where it stands instead of gliding on.
+            movementVector = Vector2.Zero;
+            if (physics is not null) physics.velocity = Vector2.Zero;
             AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.DIED);
             ui?.ShowGameOver();
         }
@@ -113,7 +119,7 @@ public partial class MainCharacterController
     public void AddGold(int amount)
     {
         if (BossFight) return;
-        model.gold += amount;
+        model.gold = Saturating.Add(model.gold, amount);
         UIController.instance?.DrawUI();
         UIController.instance?.PlayGoldCollectSound();
     }
@@ -133,6 +139,8 @@ public partial class MainCharacterController
 
     public void MonsterKilled(Monster monster)
     {
+        // Its gold comes 0.75 s later; a room cleared by this kill saves it already.
+        if (!BossFight && monster.goldAmount != 0) goldOnTheWay.Add(monster);
         if (spawnController != null) spawnController.MonsterKilled(monster);
         if (monster != selectedEnemy) return;
         if (monster != null && monster.healthBar != null) monster.healthBar.DeselectEntity();
@@ -154,5 +162,25 @@ public partial class MainCharacterController
         yield return Wait.Seconds(ShakeSeconds);
         if (mainCamera != null) mainCamera.transform.localPosition = CameraRestPosition;
         screenShakeActive = false;
+    }
+
+    /// <summary>A killed monster's gold has reached the purse (or, leaving combat, never will).</summary>
+    public void GoldPaid(Monster monster) => goldOnTheWay.Remove(monster);
+
+    /// <summary>Saves the model as it will be once the gold of the monsters just killed has arrived, so quitting meanwhile loses none.</summary>
+    void SaveCountingGoldOnTheWay()
+    {
+        int held = model.gold;
+        int coming = 0;
+        for (int i = goldOnTheWay.Count - 1; i >= 0; i--)
+        {
+            var monster = goldOnTheWay[i];
+            // A monster removed before it paid (the hero left combat) pays nothing.
+            if (monster == null) goldOnTheWay.RemoveAt(i);
+            else coming = Saturating.Add(coming, monster.goldAmount);
+        }
+        model.gold = Saturating.Add(held, coming);
+        LocalDataLoader.SavePlayerToDisk(model);
+        model.gold = held;
     }
 }

@@ -88,12 +88,12 @@ public partial class MainCharacterController
     /// <summary>Wipes the save and starts over with a fresh player model.</summary>
     public void ClearCharacterSaveData()
     {
-        model.DataChanged -= PlayerModelChanged;
+        Detach(model);
         ClearHelpers();
         ApplyActivatableSkills();
         LocalDataLoader.ResetPlayerToDisk();
         model = new PlayerModel();
-        model.DataChanged += PlayerModelChanged;
+        Attach(model);
         SyncHelpers();
         ApplyWeaponProperties();
         ApplyActivatableSkills();

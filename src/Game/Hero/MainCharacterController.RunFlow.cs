@@ -73,7 +73,7 @@ public partial class MainCharacterController
             return;
         }
         if (nextLevelDoor != null) nextLevelDoor.SetActive(true);
-        LocalDataLoader.SavePlayerToDisk(model);
+        SaveCountingGoldOnTheWay();
     }
 
     /// <summary>A reward bag was taken; the bag's reveal dialog opens itself when it comes, and the stairs show.</summary>
@@ -142,7 +142,7 @@ public partial class MainCharacterController
         BossFight = false;
         levelSubSection = 0;
         ShakeCamera();
-        model.level++;
+        model.level = Saturating.Add(model.level, 1);
         if (spawnController != null) spawnController.NotifyBossKilled();
         UIController.instance?.FlashWhite();
         PlayMusic(MusicManager.instance?.victoryMusic);

@@ -126,6 +126,24 @@ public partial class MainCharacterController : Behaviour
 
     protected override void Awake() => scene.services.Register(this);
 
+    /// <summary>Listens to <paramref name="held"/>: its changes reach this hero and this scene's HUD only.</summary>
+    void Attach(PlayerModel held)
+    {
+        Detach(held);
+        held.DataChanged += PlayerModelChanged;
+        held.levelUp += LevelUp;
+        held.drawUI += RedrawHud;
+    }
+
+    void Detach(PlayerModel held)
+    {
+        held.DataChanged -= PlayerModelChanged;
+        held.levelUp -= LevelUp;
+        held.drawUI -= RedrawHud;
+    }
+
+    void RedrawHud() => scene.services.Get<UIController>()?.DrawUI();
+
     protected override void Start()
     {
         Time.targetFrameRate = TargetFrameRate;
@@ -144,9 +162,7 @@ public partial class MainCharacterController : Behaviour
         }
         // A store that cannot keep the fresh save still leaves the hero a model to play with.
         if (loaded is not null) model = loaded;
-        model.DataChanged -= PlayerModelChanged;
-        model.DataChanged += PlayerModelChanged;
-        PlayerModel.levelUp = LevelUp;
+        Attach(model);
         model.hp = maxHp;
         model.level = 1;
 
@@ -183,7 +199,8 @@ public partial class MainCharacterController : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (physics is not null) physics.velocity = movementVector;
+        // Only walking states move the hero: a dead one stays where it fell.
+        if (physics is not null) physics.velocity = state is LevelState.COMBAT or LevelState.TOWN ? movementVector : Vector2.Zero;
     }
 
     /// <summary>Hostile time: frame time scaled by both of the hero's time factors.</summary>

@@ -11,6 +11,12 @@ public class CustomMonster : Monster
     const float ReleaseScatter = 0.5f;
     static readonly Vector3 SeededScale = new(-10f, 10f, 10f);
 
+    /// <summary>More frames than any sheet holds for one creature.</summary>
+    public const int MaxFrames = 64;
+
+    /// <summary>More monsters than a room can hold released by one death.</summary>
+    public const int MaxReleases = 32;
+
     public MonsterMovementTypeBase? moveType;
     public MonsterVO? vo;
     public string spawnOnDeathMonsterKey = "";
@@ -44,7 +50,7 @@ public class CustomMonster : Monster
         overrideScale = new Vector3(scale);
         spawnOnDeathMonsterKey = enemy.spawn_monster_key_on_death ?? "";
         spawnOnDeathPrefabKey = enemy.spawn_prefab_on_death ?? "";
-        spawnOnDeathCount = (int)(enemy.spawn_on_death_count ?? 0f);
+        spawnOnDeathCount = Math.Clamp((int)(enemy.spawn_on_death_count ?? 0f), 0, MaxReleases);
 
         var bullet = PrefabFactory.instance?.getPrefab(enemy.bullet_prefab);
         if (bullet != null)
@@ -104,22 +110,37 @@ public class CustomMonster : Monster
 
     /// <summary>
     /// frame_count sprites from sprite_index on: the first is shown even when the sheet lacks it (its placeholder
-    /// shows the gap); the ones found become the animator's frames. No frames leave the template's sprite shown.
+    /// shows the gap) as long as some frame is found; the ones found become the animator's frames. A record that
+    /// yields no sprite at all leaves the template's sprite shown (the spawner warns of it once per record).
     /// </summary>
     void LoadFrames(MonsterVO enemy)
     {
-        int count = (int)(enemy.frame_count ?? 1f);
+        int count = FrameCount(enemy);
         int first = (int)(enemy.sprite_index ?? 0f);
-        var frames = new List<Sprite>(Math.Max(0, count));
-        var spriteRenderer = GetComponent<SpriteRenderer>();
+        var frames = new List<Sprite>(count);
+        Sprite? shown = null;
         for (int i = 0; i < count; i++)
         {
             var sprite = GameAssetManager.GetSprite(enemy.sprite_sheet, first + i);
-            bool found = sprite.sheet.name != GameAssetManager.PlaceholderSheetName;
-            if (i == 0 && spriteRenderer is not null) spriteRenderer.sprite = sprite;
-            if (found) frames.Add(sprite);
+            if (i == 0) shown = sprite;
+            if (sprite.sheet.name != GameAssetManager.PlaceholderSheetName) frames.Add(sprite);
         }
+        var spriteRenderer = GetComponent<SpriteRenderer>();
+        if (frames.Count > 0 && shown is not null && spriteRenderer is not null) spriteRenderer.sprite = shown;
         var animator = GetComponent<FrameAnimator>();
         if (animator is not null) animator.SetFrames(frames);
+    }
+
+    // A record's counts are bounded, so that a typing slip in the design data cannot stall the game.
+    static int FrameCount(MonsterVO enemy) => Math.Clamp((int)(enemy.frame_count ?? 1f), 0, MaxFrames);
+
+    /// <summary>True when at least one of the record's frame_count sprites is in its sheet.</summary>
+    public static bool HasAnySprite(MonsterVO enemy)
+    {
+        int count = FrameCount(enemy);
+        int first = (int)(enemy.sprite_index ?? 0f);
+        for (int i = 0; i < count; i++)
+            if (GameAssetManager.GetSprite(enemy.sprite_sheet, first + i).sheet.name != GameAssetManager.PlaceholderSheetName) return true;
+        return false;
     }
 }

@@ -22,6 +22,9 @@ public class Fly : Monster
     public float totalDistanceToTravel;
     public MonsterState state;
 
+    // The swell toward the dash scale; the dash's own scale takes over from its first frame.
+    Tween? swell;
+
     public override void Initialize()
     {
         state = MonsterState.FIND_TARGET;
@@ -31,6 +34,7 @@ public class Fly : Monster
         var hero = MainCharacterController.instance;
         if (hero != null) totalDistanceToTravel = Vector3.Distance(startPosition, hero.transform.position);
         destroyMonsterOnTouchPlayer = false;
+        RememberSpeed();
     }
 
     public override void Tick()
@@ -45,7 +49,7 @@ public class Fly : Monster
             if (timeLeftToDash <= 0f)
             {
                 timeLeftToDash = TrackSeconds;
-                Tweens.Scale(transform, DashStartScale, 1f);
+                swell = Tweens.Scale(transform, DashStartScale, 1f);
                 state = MonsterState.DASH_TO_TARGET;
                 totalDistanceToTravel = Vector3.Distance(transform.position, heroPosition);
                 if (sprite is not null) sprite.color = Color.white;
@@ -58,6 +62,9 @@ public class Fly : Monster
 
     void Dash(float dt, Vector3 heroPosition)
     {
+        // Left running, the 1 s tween would overwrite the scale set here every frame and hide the swell.
+        swell?.Kill();
+        swell = null;
         transform.position = Mathf.MoveTowards(transform.position, goTarget, dt * DashSpeed);
         float ratio = totalDistanceToTravel > 0f ? Vector3.Distance(transform.position, heroPosition) / totalDistanceToTravel : 0f;
         transform.localScale = RestScale + RestScale * ratio * SwellFactor;

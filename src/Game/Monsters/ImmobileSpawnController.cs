@@ -21,6 +21,9 @@ public class ImmobileSpawnController : Behaviour
     public List<Transform> spawnLocationList = new();
     public List<SceneObject> monsterPrefabList = new();
     readonly List<Monster> activeMonsterList = new();
+
+    // Monsters of the timed spawners: targets like any other, but the room does not wait for them.
+    readonly List<Monster> roamingMonsterList = new();
     public SceneObject? spawnEffect;
     public BossSpawner? bossSpawner;
     public bool bossMode;
@@ -36,6 +39,9 @@ public class ImmobileSpawnController : Behaviour
     public IReadOnlyList<Monster> activeMonsters => activeMonsterList;
 
     public bool isSpawning => spawnInProgress;
+
+    /// <summary>True from the moment the room's (or boss fight's) last monster died until the next spawn run or boss.</summary>
+    public bool roomCleared { get; private set; }
 
     protected override void Awake() => scene.services.Register(this);
 
@@ -62,6 +68,8 @@ public class ImmobileSpawnController : Behaviour
                 monster.monsterPointCost = (int)(record.monster_point_cost ?? 1f);
             }
             if (record.name != null) copy.name = record.name;
+            if (!CustomMonster.HasAnySprite(record))
+                Log.Warning($"The monster \"{record.key ?? record.name}\" has none of its sprites ({record.sprite_sheet} from {record.sprite_index ?? 0f}); it keeps the template's look.");
             monsterPrefabList.Add(copy);
             madeTemplates.Add(copy);
         }
@@ -86,6 +94,7 @@ public class ImmobileSpawnController : Behaviour
     {
         Log.Info("DOSPAWN CALLED");
         spawnInProgress = true;
+        roomCleared = false;
         // Monsters still in the scene are forgotten, not removed.
         activeMonsterList.Clear();
         int points = Mathf.FloorToInt(Level * 1.5f) + 2;
@@ -175,6 +184,7 @@ public class ImmobileSpawnController : Behaviour
     public void SpawnBoss()
     {
         bossMode = true;
+        roomCleared = false;
         var boss = bossSpawner != null ? bossSpawner.SpawnBoss() : null;
         if (boss != null) activeMonsterList.Add(boss);
     }
@@ -182,6 +192,9 @@ public class ImmobileSpawnController : Behaviour
     public void AddMonsterToSpawnList(Monster monster) => activeMonsterList.Add(monster);
 
     public int GetNumberOfMonstersRemaining() => activeMonsterList.Count;
+
+    /// <summary>A monster from a timed spawner: it can be targeted, and its death does not clear the room.</summary>
+    public void AddRoamingMonster(Monster monster) => roamingMonsterList.Add(monster);
 
     /// <summary>The nearest live monster closer than 999; entries whose monster is gone are dropped on the way.</summary>
     public Monster? FindClosestTarget(Vector3 source)
@@ -206,12 +219,28 @@ public class ImmobileSpawnController : Behaviour
                 result = monster;
             }
         }
+        for (int i = roamingMonsterList.Count - 1; i >= 0; i--)
+        {
+            var monster = roamingMonsterList[i];
+            if (monster == null || monster.isDead)
+            {
+                roamingMonsterList.RemoveAt(i);
+                continue;
+            }
+            float distance = Vector3.Distance(monster.transform.position, source);
+            if (distance < best)
+            {
+                best = distance;
+                result = monster;
+            }
+        }
         return result;
     }
 
     /// <summary>Drops the monster from the live list; an empty list clears the room (once the spawn run is over).</summary>
     public void MonsterKilled(Monster monster)
     {
+        if (roamingMonsterList.Remove(monster)) return;
         activeMonsterList.Remove(monster);
         if (activeMonsterList.Count == 0 && !spawnInProgress) RoomCleared();
     }
@@ -221,6 +250,7 @@ public class ImmobileSpawnController : Behaviour
     void RoomCleared()
     {
         bossMode = false;
+        roomCleared = true;
         MainCharacterController.instance?.AllMonstersKilled();
     }
 }

@@ -65,7 +65,11 @@ public partial class Monster
         if (coinPrefab != null) Instantiate(coinPrefab, transform.position, Quaternion.Identity);
         yield return Wait.Seconds(GoldDelaySeconds);
         var hero = MainCharacterController.instance;
-        if (hero != null) hero.AddGold(goldAmount);
+        if (hero != null)
+        {
+            hero.AddGold(goldAmount);
+            hero.GoldPaid(this);
+        }
         Destroy(sceneObject, RemoveDelaySeconds);
     }
 }

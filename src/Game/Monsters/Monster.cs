@@ -70,6 +70,9 @@ public partial class Monster : Behaviour
 
     protected override void OnTriggerEnter(Collider other) => Collision(other);
 
+    /// <summary>Takes the current speed as the one a shock returns to, for monsters that skip the base initialisation.</summary>
+    protected void RememberSpeed() => originalSpeed = flyspeed;
+
     public virtual void Initialize()
     {
         originalSpeed = flyspeed;
@@ -143,7 +146,7 @@ public partial class Monster : Behaviour
             Tweens.Colour(monsterPic, Color.white, HurtTintSeconds);
             HitFlash.Play(monsterPic);
         }
-        hp -= amount;
+        hp = Saturating.Subtract(hp, amount);
         if (healthBar != null)
         {
             healthBar.FlashProgress(hp / (float)maxHp);

@@ -5,9 +5,10 @@ namespace Hollowdeep;
 /// <summary>
 /// Everything about the player that outlives a run, saved whole as JSON under "save_state" (every public field;
 /// not the trait counts, the event or the constants). It holds the data, the experience rule, the stat
-/// recomputation and the synergy calculation; buying, selling and equipping belong with the inventory code.
+/// recomputation and the synergy calculation; buying, selling and equipping are in the Inventory part, the bought
+/// stat levels in the Upgrades part.
 /// </summary>
-public class PlayerModel
+public partial class PlayerModel
 {
     public delegate void Changed();
 
@@ -26,11 +27,11 @@ public class PlayerModel
     public static readonly IReadOnlyList<string> traitKeys =
         [ContentKeys.TraitFire, ContentKeys.TraitHoly, ContentKeys.TraitElectricity, ContentKeys.TraitGlacial];
 
-    /// <summary>Redraws the HUD; set by the HUD when it is created. Until then there is nothing to redraw.</summary>
-    public static Action? drawUI;
+    /// <summary>Raised when experience or stats change, so the HUD can redraw; the hero that holds the model forwards it.</summary>
+    public event Action? drawUI;
 
-    /// <summary>The hero's level-up; set by the hero when it is created.</summary>
-    public static Action? levelUp;
+    /// <summary>Raised when the character gains a level; the hero that holds the model plays its level-up.</summary>
+    public event Action? levelUp;
 
     public int hp = 100;
     public int maxHp = 100;
@@ -72,7 +73,7 @@ public class PlayerModel
         if (xp > threshold)
         {
             xp = 0;
-            playerLevel += 1;
+            playerLevel = Saturating.Add(playerLevel, 1);
             levelUp?.Invoke();
         }
     }
@@ -81,24 +82,17 @@ public class PlayerModel
     {
         var key = resource.key ?? "";
         resources.TryGetValue(key, out int held);
-        resources[key] = held + quantity;
+        resources[key] = Saturating.Add(held, quantity);
         DataChanged?.Invoke();
     }
 
-    /// <summary>The held usable items, in inventory order.</summary>
-    public List<ItemsVO> GetConsumableItems()
-    {
-        var consumables = new List<ItemsVO>();
-        foreach (var item in inventory)
-            if (item.consumable == true) consumables.Add(item);
-        return consumables;
-    }
-
-    /// <summary>Recomputes max hp, damage, reload, evade and crits from the bought levels and the equipped items.</summary>
+    /// <summary>
+    /// Recomputes max hp, damage, reload, evade and crits from the bought levels and the equipped items. Hit points
+    /// are clamped to the maximum with the equipment counted, so worn armour never cuts a healed hero.
+    /// </summary>
     public void ApplyItemStatModifiers()
     {
         maxHp = baseMaxHP + HpPerLevel * hpLevel;
-        if (hp > maxHp) hp = maxHp;
         evade = baseEvade;
         critChance = baseCritChance;
         critMultiplier = baseCritMultiplier;
@@ -112,6 +106,7 @@ public class PlayerModel
             critChance = MathF.Min(critChance + (item.crit_chance ?? 0), MaxCritChance);
             bulletReloadTime = MathF.Max(bulletReloadTime - ReloadPerAttackSpeed * (item.attack_speed ?? 0), MinReloadTime);
         }
+        if (hp > maxHp) hp = maxHp;
         drawUI?.Invoke();
     }
 
@@ -152,6 +147,26 @@ public class PlayerModel
         followers = WithoutNulls(followers);
         synergies = WithoutNulls(synergies);
         resources ??= new();
+        RelinkEquippedItems();
+    }
+
+    /// <summary>
+    /// A save holds the worn items as copies apart from the inventory's; each is joined again to the inventory entry
+    /// with the same content (one entry per worn item), so unequipping the item the screens show removes it.
+    /// </summary>
+    void RelinkEquippedItems()
+    {
+        var linked = new List<ItemsVO>();
+        for (int i = 0; i < equippedItems.Count; i++)
+        {
+            foreach (var held in inventory)
+            {
+                if (!held.HasSameContent(equippedItems[i]) || linked.Contains(held)) continue;
+                equippedItems[i] = held;
+                linked.Add(held);
+                break;
+            }
+        }
     }
 
     static List<T> WithoutNulls<T>(List<T>? list) where T : class

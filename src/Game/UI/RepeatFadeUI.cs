@@ -13,7 +13,7 @@ public class RepeatFadeUI : Behaviour
         if (text is not null) StartRoutine(Blink(text));
     }
 
-    IEnumerator<Wait?> Blink(UILabel label)
+    static IEnumerator<Wait?> Blink(UILabel label)
     {
         while (true)
         {

@@ -31,7 +31,7 @@ public class StoryController : Behaviour
         var hero = MainCharacterController.instance;
         if (hero is not null)
         {
-            hero.model.gold += ContinueGift;
+            hero.model.gold = Saturating.Add(hero.model.gold, ContinueGift);
             hero.ContinueGame();
         }
         UIController.instance?.ShowInventory();

@@ -53,12 +53,8 @@ public partial class UIController : Behaviour
     protected override void Start()
     {
         scene.services.Register(this);
-        // The player model redraws the HUD when experience or stats change; it reaches whichever HUD is current.
-        PlayerModel.drawUI = DrawCurrentUI;
         // The title music is not asked for here: the hero starts it at its creation, and a second start would restart it.
     }
-
-    static void DrawCurrentUI() => instance?.DrawUI();
 
     /// <summary>Refreshes the bars and labels from the hero and the player model.</summary>
     public void DrawUI()

@@ -59,14 +59,14 @@ public class LifecycleTests
         parent.SetActive(false);
         var child = Make(scene, "c", parent.transform);
         scene.Tick(1 / 60f);
-        Assert.DoesNotContain(Recorder.log, e => e.StartsWith("c."));
+        Assert.DoesNotContain(Recorder.log, e => e.StartsWith("c.", StringComparison.Ordinal));
 
         parent.SetActive(true);
         scene.Tick(1 / 60f);
         parent.SetActive(false);
 
         Assert.Equal(new[] { "c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate", "c.OnDisable" },
-            Recorder.log.Where(e => e.StartsWith("c.")));
+            Recorder.log.Where(e => e.StartsWith("c.", StringComparison.Ordinal)));
         Assert.False(child.sceneObject.activeInHierarchy);
         Assert.True(child.sceneObject.activeSelf);
     }
@@ -127,7 +127,7 @@ public class LifecycleTests
         Assert.NotNull(spawner.made);
         Assert.DoesNotContain("made.Update", Recorder.log);
         scene.Tick(1 / 60f);
-        Assert.Equal(new[] { "made.Start", "made.Update" }, Recorder.log.Where(e => e.StartsWith("made.") && !e.Contains("Late")));
+        Assert.Equal(new[] { "made.Start", "made.Update" }, Recorder.log.Where(e => e.StartsWith("made.", StringComparison.Ordinal) && !e.Contains("Late")));
     }
 
     sealed class Spawner : Behaviour

@@ -194,4 +194,25 @@ public sealed class TurretTests
         Assert.Equal(6f, bullet.flyspeed);
         Assert.Equal(2f, bullet.bulletLifeTime);
     }
+
+    [Fact]
+    public void WhilePlayIsFrozen_TheLockOnLineStillFollowsTheHero_ButNoShotComes()
+    {
+        using var game = new GameFixture();
+        var turret = Turret(game, shootAtPlayer: true, withLine: true);
+        game.Step();
+        int shots = Shots(game);
+        game.StepSeconds(1.0f);
+        game.hero.simulationSpeed = 0f;
+        var line = turret.lineRenderer!;
+        var heroAt = new Vector3(6f, 2f, 0f);
+        game.hero.transform.position = heroAt;
+        float before = Vector3.Distance(line.GetPosition(1), heroAt);
+
+        game.StepSeconds(3f);
+
+        Assert.True(line.enabled);
+        Assert.True(Vector3.Distance(line.GetPosition(1), heroAt) < before / 10f);
+        Assert.Equal(shots, Shots(game));
+    }
 }

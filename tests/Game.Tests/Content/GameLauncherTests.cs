@@ -14,7 +14,6 @@ public sealed class GameLauncherTests : IDisposable
 
     public void Dispose()
     {
-        LocalDataLoader.documentFile = null;
         Directory.Delete(folder, recursive: true);
     }
 
@@ -38,14 +37,17 @@ public sealed class GameLauncherTests : IDisposable
     [Theory]
     [InlineData("missing.json", null, "could not be read")]
     [InlineData("broken.json", "{\"ITEMS\": [", "design data could not be read")]
+    [InlineData("blank.json", "", "is empty")]
+    [InlineData("folder.json", "<directory>", "is a directory")]
+    [InlineData("nothing.json", "{}", "ENEMIES section")]
     public void UnreadableData_ShowsOnlyAnErrorScreenNamingTheProblem(string file, string? contents, string mentioned)
     {
         var path = Path.Combine(folder, file);
-        if (contents is not null) File.WriteAllText(path, contents);
-        LocalDataLoader.documentFile = path;
+        if (contents == "<directory>") Directory.CreateDirectory(path);
+        else if (contents is not null) File.WriteAllText(path, contents);
         var scene = QuietScene();
 
-        var hero = GameLauncher.Launch(scene);
+        var hero = GameLauncher.Launch(scene, new BuildOptions { dataFile = path });
         for (int i = 0; i < 10; i++) scene.Tick(1 / 60f);
 
         Assert.Null(hero);
@@ -53,7 +55,7 @@ public sealed class GameLauncherTests : IDisposable
         Assert.Equal("ErrorScreen", root.name);
         var problem = scene.Find("Problem")!.GetComponent<UILabel>()!;
         Assert.Contains(mentioned, problem.text);
-        if (contents is null) Assert.Contains(path, problem.text);
+        if (contents is null or "" or "<directory>") Assert.Contains(path, problem.text);
         Assert.Equal(0, scene.exceptionCount);
     }
 }

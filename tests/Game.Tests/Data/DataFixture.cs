@@ -3,13 +3,13 @@ namespace Hollowdeep.Game.Tests.Data;
 /// <summary>Small design data documents for tests, loaded into a loader that becomes the shared instance.</summary>
 static class DataFixture
 {
-    /// <summary>A loader fed with the given text instead of the embedded document.</summary>
-    public static LocalDataLoader LoaderWith(string? document)
+    /// <summary>A loader holding the given document instead of the embedded one, even when it lacks sections the game needs.</summary>
+    public static LocalDataLoader LoaderWith(string document)
     {
         var obj = Scene.current!.CreateObject("loader");
         obj.SetActive(false);
         var loader = obj.AddComponent<LocalDataLoader>();
-        loader.Load(document);
+        loader.Publish(LocalDataLoader.Parse(document));
         return loader;
     }
 

@@ -7,9 +7,9 @@ public sealed class RecordingWeapon : Weapon
 
     public Action? onFire;
 
-    public override void FireDirection(Vector3 start, int damage, Vector3 direction)
+    public override void FireDirection(Vector3 startPosition, int damage, Vector3 direction)
     {
-        shots.Add((scene.clock.time, start, damage, direction));
+        shots.Add((scene.clock.time, startPosition, damage, direction));
         onFire?.Invoke();
     }
 

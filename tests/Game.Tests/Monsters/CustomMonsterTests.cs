@@ -1,4 +1,3 @@
-using Hollowdeep.Content;
 using Hollowdeep.Game.Tests.Fixtures;
 
 namespace Hollowdeep.Game.Tests.Monsters;
@@ -95,5 +94,41 @@ public sealed class CustomMonsterTests
 
         foreach (var child in released.ToList()) child.ApplyDamage(1000, false);
         Assert.True(fight.hero.nextLevelDoor!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("no_such_sheet", 0, 3)]
+    [InlineData(ContentKeys.SheetMonsters, 100000, 2)]
+    [InlineData(ContentKeys.SheetMonsters, 0, 0)]
+    public void RecordWithoutAnyOfItsSprites_KeepsTheTemplatesSprite_WithOneWarning(string sheet, int index, int frames)
+    {
+        using var fight = new Fight();
+        fight.scene.log.capture = true;
+        var template = fight.spawner.customMonsterPrefab!.GetComponent<SpriteRenderer>()!.sprite;
+        var record = new MonsterVO { key = "faceless", name = "Faceless", sprite_sheet = sheet, sprite_index = index, frame_count = frames };
+        LocalDataLoader.instance!.GDD!.ENEMIES = [record];
+
+        fight.spawner.FillWithCustomMonsters();
+        for (int i = 0; i < 3; i++) fight.spawner.SpawnCustomMonsterByKey("faceless", Away, Vector3.One);
+
+        Assert.All(fight.spawner.activeMonsters, m => Assert.Same(template, m.GetComponent<SpriteRenderer>()!.sprite));
+        Assert.All(fight.spawner.activeMonsters, m => Assert.Empty(m.GetComponent<FrameAnimator>()!.frames));
+        Assert.Equal(1, fight.scene.log.Count(LogLevel.Warning, "none of its sprites"));
+    }
+
+    [Fact]
+    public void RecordCountsFarPastReason_AreBounded()
+    {
+        using var fight = new Fight();
+        var spawner = fight.spawner;
+        spawner.FillWithCustomMonsters();
+        var record = new MonsterVO { key = "slip", sprite_index = 0, frame_count = 1e9f, spawn_on_death_count = 1e9f, spawn_monster_key_on_death = "oozeling" };
+
+        var monster = fight.Seed(record, Away);
+        spawner.AddMonsterToSpawnList(monster);
+        monster.ApplyDamage(1000, false);
+
+        Assert.InRange(monster.GetComponent<FrameAnimator>()!.frames.Count, 1, CustomMonster.MaxFrames);
+        Assert.Equal(CustomMonster.MaxReleases, spawner.activeMonsters.Count);
     }
 }

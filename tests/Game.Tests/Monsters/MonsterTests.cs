@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowdeep.Content;
 using Hollowdeep.Game.Tests.Fixtures;
 
@@ -18,7 +19,7 @@ public sealed class MonsterTests
 
         monster.ApplyDamage(amount, false);
 
-        Assert.Equal(30 - int.Parse(shown[1..]), monster.hp);
+        Assert.Equal(30 - int.Parse(shown[1..], CultureInfo.InvariantCulture), monster.hp);
         Assert.Equal(shown, Assert.Single(Fight.Texts(monster)).text);
     }
 

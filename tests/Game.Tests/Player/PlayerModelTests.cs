@@ -23,18 +23,11 @@ public class PlayerModelTests
         new Scene(1).MakeCurrent();
         DataFixture.LoaderWith(DataFixture.Curve(50, 100, 300));
         int levelUps = 0, redraws = 0;
-        PlayerModel.levelUp = () => levelUps++;
-        PlayerModel.drawUI = () => redraws++;
         var model = new PlayerModel();
-        try
-        {
-            model.AddXp(amount);
-        }
-        finally
-        {
-            PlayerModel.levelUp = null;
-            PlayerModel.drawUI = null;
-        }
+        model.levelUp += () => levelUps++;
+        model.drawUI += () => redraws++;
+
+        model.AddXp(amount);
 
         Assert.Equal((level, xpLeft), (model.playerLevel, model.xp));
         Assert.Equal(level - 1, levelUps);
@@ -108,8 +101,8 @@ public class PlayerModelTests
         Assert.Equal(evade, model.evade, 4);
         Assert.Equal(crit, model.critChance, 4);
         Assert.Equal(2f, model.critMultiplier);
-        // hp is clamped to the maximum before equipment.
-        Assert.Equal(105, model.hp);
+        // hp is clamped to the maximum with the equipment counted.
+        Assert.Equal(Math.Min(150, maxHp), model.hp);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class SaveStateTests
     }
 
     [Fact]
-    public void SaveThenLoad_KeepsProgressAsPrivateCopies()
+    public void SaveThenLoad_KeepsProgress_WithTheWornItemLinkedToItsInventoryEntry()
     {
         new Scene(1).MakeCurrent();
         using var temp = new TempStore();
@@ -37,7 +37,8 @@ public class SaveStateTests
         Assert.Equal(["iron_sword"], loaded.unlockedItemKeys);
         Assert.Equal("cinder_imp", loaded.followers.Single().key);
         Assert.Equal("2:trait_fire", loaded.synergies.Single().requirements);
-        Assert.NotSame(loaded.inventory[1], loaded.equippedItems[0]);
+        // The worn item is the inventory's entry again, not a copy of its own.
+        Assert.Same(loaded.inventory[1], loaded.equippedItems[0]);
     }
 
     [Fact]
@@ -86,7 +87,6 @@ public class SaveStateTests
     // Members the text lacks keep their initial values; members the model does not know are ignored.
     [InlineData("""{"hp": 40, "level": 3}""", 40, 0, 3)]
     [InlineData("""{"hp": 40, "gold": 77, "ghostMember": {"x": [1, 2]}, "version": 9}""", 40, 77, 1)]
-    [InlineData("""{}""", 100, 0, 1)]
     // A damaged save may hold null where a list belongs; the rest of it still counts.
     [InlineData("""{"gold": 5, "inventory": null, "followers": [null], "resources": null, "unlockedItemKeys": [null, "a"]}""", 100, 5, 1)]
     public void PartialSave_LoadsOverTheInitialValues(string text, int hp, int gold, int level)
@@ -113,7 +113,17 @@ public class SaveStateTests
     [InlineData("{\"gold\": \"plenty\"}")]
     [InlineData("{\"gold\": 99999999999}")]
     [InlineData("{\"inventory\": {\"key\": \"a\"}}")]
-    public void CorruptSave_IsNoSaveButIsKeptUnderABackupKey(string text)
+    // None of the model's fields: loading it as a fresh model would lose the text at the next save.
+    [InlineData("{}")]
+    [InlineData("{\"Gold\": 5000, \"HP\": 40}")]
+    // A number that is not finite would stop the experience rule for good.
+    [InlineData("{\"gold\": 10, \"xp\": NaN}")]
+    [InlineData("{\"critChance\": Infinity}")]
+    [InlineData("{\"evade\": \"-Infinity\"}")]
+    [InlineData("{\"inventory\": [{\"key\": \"a\", \"attack\": NaN}]}")]
+    // Which of two values counts would be a guess.
+    [InlineData("{\"gold\": 1, \"gold\": 900}")]
+    public void CorruptSave_IsNoSaveButIsKeptAsItsOwnFileBesideTheStore(string text)
     {
         var scene = new Scene(1);
         scene.MakeCurrent();
@@ -123,11 +133,40 @@ public class SaveStateTests
 
         Assert.Null(LocalDataLoader.LoadPlayerFromDisk());
 
-        var reopened = temp.Reopened();
-        var backup = Assert.Single(reopened.keys, k => k.StartsWith("save_state_unreadable_", StringComparison.Ordinal));
-        Assert.Equal(text, reopened.GetString(backup));
-        Assert.Equal(text, reopened.GetString("save_state"));
-        Assert.Equal(1, scene.log.Count(LogLevel.Error, backup));
+        var kept = Assert.Single(Directory.GetFiles(temp.folder, "save_state.unreadable-*"));
+        Assert.Equal(text, File.ReadAllText(kept));
+        Assert.Equal(1, scene.log.Count(LogLevel.Error, kept));
+        Assert.DoesNotContain(temp.Reopened().keys, k => k.Contains("unreadable", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void BackupsKeptInsideTheStore_MoveOutToFiles()
+    {
+        new Scene(1).MakeCurrent();
+        using var temp = new TempStore();
+        var big = new string('x', 100_000);
+        temp.store.SetString("save_state_unreadable_20260101T000000000Z", big);
+        temp.store.SetString("save_state", "{\"gold\": 3}");
+        temp.store.Save();
+
+        Assert.Equal(3, LocalDataLoader.LoadPlayerFromDisk()!.gold);
+
+        Assert.Equal(["save_state"], temp.Reopened().keys);
+        var file = Assert.Single(Directory.GetFiles(temp.folder, "save_state_unreadable_*"));
+        Assert.Equal(big, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void KeysCountOnlyAsSpelled()
+    {
+        new Scene(1).MakeCurrent();
+        using var temp = new TempStore();
+        temp.store.SetString("save_state", "{\"gold\": 7, \"Gold\": 5000, \"inventory\": [{\"key\": \"a\", \"Key\": \"b\", \"GOLD\": 3}]}");
+
+        var loaded = LocalDataLoader.LoadPlayerFromDisk()!;
+
+        Assert.Equal(7, loaded.gold);
+        Assert.Equal(("a", (float?)null), (loaded.inventory[0].key, loaded.inventory[0].gold));
     }
 
     [Fact]
