@@ -54,10 +54,13 @@ internal sealed class WorldPainter
         Raylib.EndShaderMode();
     }
 
-    /// <summary>The sprite's shape in the outline colour, four times one sprite pixel out, under the sprite itself.</summary>
+    /// <summary>Pixels of the picture the outline stands out from the sprite's shape.</summary>
+    const float OutlinePixels = 2f;
+
+    /// <summary>The sprite's shape in the outline colour, four times a little way out, under the sprite itself.</summary>
     void PaintOutline(SpriteRenderer r, Sprite sprite, Vector2 at, Vector2 pixels, float angle)
     {
-        float step = MathF.Max(1f, MathF.Abs(pixels.X) / sprite.pixelsPerUnit);
+        const float step = OutlinePixels;
         var color = r.outlineColor.WithAlpha(r.outlineColor.a * r.color.a).ToRay();
         Raylib.BeginShaderMode(silhouette.shader);
         DrawSprite(sprite, at + new Vector2(step, 0f), pixels, angle, r.flipX, r.flipY, color);

@@ -8,7 +8,7 @@ public sealed class SpriteRenderer : Renderer, IHasColor
     public bool flipX;
     public bool flipY;
 
-    /// <summary>A line of this colour round the sprite's shape (one sprite pixel wide); clear draws none.</summary>
+    /// <summary>A thin line of this colour round the sprite's shape; clear draws none.</summary>
     public Color outlineColor = Color.clear;
 
     [Setting] Color tint = Color.white;
