@@ -27,6 +27,8 @@ public sealed class DesktopOptions
           --cheats            developer: M fills the purse
           --keys LIST         developer: press keys at frames, "FRAME:KEY[,FRAME:KEY...]" (each held 4 frames)
           --verbose           print information lines on the console too (they always go to the log file)
+          --screen NAME       developer: open a town screen at the start (gear, followers, stats, magic, codex,
+                              adventure); with --cheats the purse is full
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -47,6 +49,7 @@ public sealed class DesktopOptions
     public bool cheats;
     public int floor = 1;
     public string? equipKey;
+    public string? screen;
     public bool headless;
     public bool autoplay;
     public bool report;
@@ -90,7 +93,7 @@ public sealed class DesktopOptions
                     }
                     break;
                 case "--help" or "-h": options.help = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip" or "--screen":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -126,6 +129,9 @@ public sealed class DesktopOptions
             case "--equip":
                 equipKey = value;
                 return value.Length == 0 ? "--equip needs an item key, not an empty one" : null;
+            case "--screen":
+                screen = value;
+                return value.Length == 0 ? "--screen needs a screen name, not an empty one" : null;
             case "--window":
                 if (!TrySize(value, out windowWidth, out windowHeight)) return $"--window needs a size like 900x700, not '{value}'";
                 bool fits = windowWidth >= MinWindowWidth && windowHeight >= MinWindowHeight

@@ -5,7 +5,7 @@ public class TeleportToTown : NextLevelPortal
 {
     protected override void Activated(MainCharacterController hero)
     {
-        hero.NextLevelPortalActivated();
+        hero.NextLevelPortalActivated(offerAdventure: false);
         hero.TownPortalToTown();
     }
 }

@@ -28,6 +28,9 @@ public sealed class AutoplayPilot
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
     const string CloseControl = "Close";
+    const string FirstChoiceControl = "ChoiceA";
+    const float ErrandGiveUpSeconds = 25f;
+    const float DoorStreetDrop = 0.85f;
 
     /// <summary>The hero's shots leave from a unit below its feet.</summary>
     static readonly Vector2 FireOffset = new(0f, -1f);
@@ -36,6 +39,8 @@ public sealed class AutoplayPilot
     readonly List<Collider> hits = new();
     readonly int shotMask, wallMask;
     readonly PilotRoute route;
+    readonly TownErrands errands = new();
+    float errandSeconds;
 
     Vector2 dodge;
     float dodgeLeft;
@@ -79,13 +84,23 @@ public sealed class AutoplayPilot
         {
             // A new phase may bring other walls (town, the next room): scan the path grid again once they have settled.
             route.RescanSoon(RescanDelaySeconds);
-            if (hero.state == LevelState.TOWN) castlePortal = scene.FindObjectOfType<TeleportToCastle>();
+            if (hero.state == LevelState.TOWN)
+            {
+                castlePortal = scene.FindObjectOfType<TeleportToCastle>();
+                errands.Reset();
+                errandSeconds = 0f;
+            }
             lastState = hero.state;
             dodgeLeft = approachLeft = stepBackLeft = atPortalSeconds = standWithoutHit = 0f;
         }
         route.Update(frameSeconds);
         if (hero.state != LevelState.WAITING_TO_START && returnHeld) PressReturn(false);
 
+        if (hero.state == LevelState.TOWN && UIController.instance is { } shopUi && errands.Work(shopUi, hero, frameSeconds))
+        {
+            Stand("shopping");
+            return;
+        }
         if (AnswerScreen(frameSeconds)) return;
         switch (hero.state)
         {
@@ -119,6 +134,8 @@ public sealed class AutoplayPilot
         if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, RestartControl);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
+        else if (Shown(ui.magicShop)) (shown, control) = (ui.magicShop, CloseControl);
+        else if (Shown(ui.adventureChoice?.sceneObject)) (shown, control) = (ui.adventureChoice!.sceneObject, FirstChoiceControl);
         else if (scene.focus.screen is { } other && other.sceneObject != ui.titleScreen) shown = other.sceneObject;
         if (shown != screen)
         {
@@ -142,6 +159,20 @@ public sealed class AutoplayPilot
     void Town(MainCharacterController hero, float frameSeconds)
     {
         var here = Planar(hero.transform.position);
+        if (errands.Door(hero) is { } door)
+        {
+            errandSeconds += frameSeconds;
+            // A door that cannot be reached is given up rather than walked at for ever.
+            if (errandSeconds < ErrandGiveUpSeconds)
+            {
+                // To the street in front of the door, then straight up into it.
+                var street = Planar(door) - new Vector2(0f, DoorStreetDrop);
+                if (Vector2.Distance(here, street) > PortalReach) WalkTo(here, street, frameSeconds, "errand");
+                else Walk(Vector2.UnitY, "errand");
+                return;
+            }
+            errands.GiveUp();
+        }
         var portal = Planar(castlePortal != null ? castlePortal.transform.position : TownMap.CastlePortal);
         if (stepBackLeft > 0f)
         {

@@ -20,6 +20,12 @@ public sealed class RunReport
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+    public int itemsBought => spending.itemsBought;
+    public int itemsEquipped => spending.itemsEquipped;
+    public int statUpgrades => spending.statUpgrades;
+    public int followersHired => spending.followersHired;
+
+    readonly SpendingTally spending = new();
 
     /// <summary>Call after each frame.</summary>
     public void Observe()
@@ -37,6 +43,7 @@ public sealed class RunReport
         bossFight = hero.BossFight;
 
         CountKills(ImmobileSpawnController.instance);
+        spending.Observe(hero.model);
     }
 
     void CountKills(ImmobileSpawnController? spawner)
@@ -75,6 +82,10 @@ public sealed class RunReport
             [nameof(roomsCleared)] = roomsCleared,
             [nameof(bossFightsStarted)] = bossFightsStarted,
             ["exceptions"] = scene.exceptionCount,
+            [nameof(itemsBought)] = itemsBought,
+            [nameof(itemsEquipped)] = itemsEquipped,
+            [nameof(statUpgrades)] = statUpgrades,
+            [nameof(followersHired)] = followersHired,
             ["screen"] = ScreenNames.Current(scene),
         };
         return json.ToString(Formatting.None);

@@ -18,6 +18,9 @@ public sealed class BuildOptions
     /// <summary>Developer switch: enables the hero's developer aids (a purse full of gold).</summary>
     public bool developerCheats;
 
+    /// <summary>Developer switch: the name of an economy screen to open in town at the start, or null.</summary>
+    public string? openScreen;
+
     /// <summary>Designer's option: a design data file to read instead of the shipped document.</summary>
     public string? dataFile;
 }

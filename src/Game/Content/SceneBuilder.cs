@@ -65,6 +65,7 @@ public static class SceneBuilder
             start.floor = options.floor;
             start.equipKey = options.equipKey;
         }
+        if (options?.openScreen is { } screen) scene.CreateObject("OpenScreen").AddComponent<OpenScreenSwitch>().screen = screen;
         return hero;
     }
 

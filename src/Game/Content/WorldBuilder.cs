@@ -131,6 +131,7 @@ public static class WorldBuilder
             wall.AddComponent<BoxCollider>().size = size;
         }
         PortalBuilder.AddPortal<TeleportToCastle>(scene, root.transform, "CastlePortal", TownMap.CastlePortal, "portal_castle");
+        TownDoorBuilder.Build(scene, root.transform);
         root.SetActive(false);
         return root;
     }

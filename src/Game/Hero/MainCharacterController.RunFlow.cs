@@ -83,12 +83,18 @@ public partial class MainCharacterController
     }
 
     /// <summary>The hero passed an exit: the next room, the boss fight after the last room, or the next floor after the boss.</summary>
-    public void NextLevelPortalActivated()
+    public void NextLevelPortalActivated() => NextLevelPortalActivated(offerAdventure: true);
+
+    /// <summary>
+    /// After a boss the stairs down offer the choice of the next floor (when the HUD has one), which then runs the
+    /// boss-defeated step with the floor chosen; the way to town goes on to the next floor without a choice.
+    /// </summary>
+    public void NextLevelPortalActivated(bool offerAdventure)
     {
         if (BossFight)
         {
             BossFight = false;
-            BossDefeated();
+            if (!offerAdventure || UIController.instance?.ShowAdventureChoice() != true) BossDefeated();
             return;
         }
         levelSubSection++;
@@ -135,14 +141,17 @@ public partial class MainCharacterController
     }
 
     /// <summary>Leaving the boss floor by the stairs: the floor level rises and the next floor's first room starts behind the level-up screen.</summary>
-    public void BossDefeated()
+    public void BossDefeated() => BossDefeated(Saturating.Add(model.level, 1));
+
+    /// <summary>The boss-defeated step onto the floor chosen after the boss.</summary>
+    public void BossDefeated(int nextLevel)
     {
         AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.BEAT_BOSS, model.level);
         runLevel = 0;
         BossFight = false;
         levelSubSection = 0;
         ShakeCamera();
-        model.level = Saturating.Add(model.level, 1);
+        model.level = nextLevel;
         if (spawnController != null) spawnController.NotifyBossKilled();
         UIController.instance?.FlashWhite();
         PlayMusic(MusicManager.instance?.victoryMusic);

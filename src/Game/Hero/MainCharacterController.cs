@@ -63,6 +63,9 @@ public partial class MainCharacterController : Behaviour
     public SceneObject? whiteBagItems;
     public Sprite? defaultWeaponSprite;
     Vector2 movementVector;
+
+    /// <summary>The walk the input asks for this frame, before walls stop it.</summary>
+    public Vector2 wantedVelocity => movementVector;
     public bool screenShakeActive;
     SpriteRenderer? characterSpriteRenderer;
     public Transform? rotationIndicator;

@@ -71,7 +71,11 @@ public partial class UIController
 
     public void ShowBossVictoryScreen() => bossVictoryScreen?.SetActive(true);
 
-    public void ShowMagicShop() => magicShop?.SetActive(true);
+    public void ShowMagicShop()
+    {
+        magicShop?.SetActive(true);
+        if (mainCharacter is not null) mainCharacter.simulationSpeed = 0f;
+    }
 
     // ---- the overlay that freezes play ----
 
@@ -111,6 +115,7 @@ public partial class UIController
             mainCharacter.SyncHelpers();
         }
         SyncSynergyUI();
+        ReturnToDoor();
     }
 
     /// <summary>The skill bar comes with the skills; until then there is nothing to rebuild.</summary>

@@ -187,4 +187,31 @@ public sealed class AutoplayPilotTests
         Assert.True(approached);
         Assert.True(game.hero.transform.position.Y < 1f, $"The hero stayed at {game.hero.transform.position}.");
     }
+
+    [Fact]
+    public void InTown_ThePilotBuysAUsableItem_RaisesAStat_PutsOnBetterGear_ThenEntersTheCastle()
+    {
+        using var game = new GameFixture(new BuildOptions { startInTown = true });
+        var model = game.hero.model;
+        model.gold = 1200;
+        var blade = new ItemsVO { key = "blade", name = "Blade", consumable = false, item_group = "WEAPON", attack = 0.4f };
+        model.inventory.Add(blade);
+        var pilot = new AutoplayPilot(game.scene);
+        var report = new RunReport();
+
+        for (int frame = 0; frame < 60 * 60 && game.hero.state == LevelState.TOWN; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+            report.Observe();
+        }
+
+        Assert.Equal(LevelState.COMBAT, game.hero.state);
+        Assert.Single(model.GetConsumableItems());
+        Assert.True(model.hpLevel + model.speedLevel + model.damageLevel > 3);
+        Assert.Same(blade, model.equippedItems.Single());
+        Assert.Equal((1, 1), (report.itemsBought, report.itemsEquipped));
+        Assert.True(report.statUpgrades >= 1);
+        Assert.Equal(0, game.scene.exceptionCount);
+    }
 }

@@ -48,5 +48,29 @@ public sealed class RunReportTests
         Assert.Equal(42, (int)json["gold"]!);
         foreach (var name in new[] { "experience", "kills", "deaths", "roomsCleared", "bossFightsStarted", "exceptions" })
             Assert.NotNull(json[name]);
+        foreach (var name in new[] { "itemsBought", "itemsEquipped", "statUpgrades", "followersHired" })
+            Assert.Equal(0, (int)json[name]!);
+    }
+
+    [Fact]
+    public void Report_CountsWhatIsBoughtWornRaisedAndHired_FromTheFirstLookOn()
+    {
+        using var game = new GameFixture(new BuildOptions { startInTown = true });
+        var model = game.hero.model;
+        model.gold = 5000;
+        model.BuyItem(new ItemsVO { key = "heal_potion", consumable = true, gold = 40 });
+        var report = new RunReport();
+        report.Observe();
+
+        var potion = new ItemsVO { key = "heal_potion", consumable = true, gold = 40 };
+        model.BuyItem(potion);
+        model.BuyItem(potion);
+        model.BuyItem(new ItemsVO { key = "sword", consumable = false, item_group = "WEAPON" });
+        model.BuyHP();
+        model.BuyFollower(new FollowersVO { key = "imp", trait = "trait_fire", cost = 10 });
+        report.Observe();
+        report.Observe();
+
+        Assert.Equal((2, 1, 1, 1), (report.itemsBought, report.itemsEquipped, report.statUpgrades, report.followersHired));
     }
 }

@@ -32,7 +32,7 @@ public sealed class RunFlowTests
     }
 
     [Fact]
-    public void BossFightWithoutABoss_OpensTheStairs_WhichLeadToTheNextFloor()
+    public void BossFightWithoutABoss_OpensTheStairs_WhichOfferTheNextFloor_AndGoThere()
     {
         using var game = new GameFixture();
         var hero = game.hero;
@@ -46,7 +46,17 @@ public sealed class RunFlowTests
 
         hero.NextLevelPortalActivated();
         Assert.False(hero.BossFight);
-        Assert.Equal(2, hero.Level);
+        var choice = UIController.instance!.adventureChoice!;
+        Assert.True(choice.sceneObject.activeSelf);
+        var (a, b) = choice.offered;
+        Assert.NotEqual(a, b);
+        Assert.Contains(a, new[] { 2, 3, 4 });
+        Assert.Contains(b, new[] { 2, 3, 4 });
+
+        choice.ChooseB();
+        choice.ChooseA();
+        Assert.False(choice.sceneObject.activeSelf);
+        Assert.Equal(b, hero.Level);
         Assert.Equal(0, hero.levelSubSection);
         Assert.Equal(LevelState.COMBAT, hero.state);
         Assert.Equal(0f, hero.simulationSpeed);

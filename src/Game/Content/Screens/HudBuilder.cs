@@ -45,6 +45,7 @@ public static class HudBuilder
         ui.bossVictoryScreen = VictoryScreenBuilder.Build(scene, ui);
         ui.LevelUpCanvas = OverlayBuilder.Build(scene, ui);
         ui.storyController = StoryScreenBuilder.Build(scene);
+        EconomyScreens.Build(scene, ui);
         PauseScreenBuilder.Build(scene, hero);
         SettingsScreenBuilder.Build(scene);
         RunSummaryScreenBuilder.Build(scene, hero, gameOverPanel);
