@@ -3,7 +3,7 @@ namespace Hollowdeep;
 /// <summary>
 /// Icon and frame lookup by sheet name and index over the sheets of the sprite forge. A sheet that does not
 /// exist, or an index outside it, gives a magenta and black checker so the gap shows in play, and one warning
-/// per sheet and index.
+/// per sheet and index in each scene (in the log of that scene).
 /// </summary>
 public static class GameAssetManager
 {
@@ -12,13 +12,16 @@ public static class GameAssetManager
     const int PlaceholderSize = 16;
     const int CheckerCell = 4;
 
-    static readonly HashSet<(string sheet, int index)> reported = new();
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Scene, HashSet<(string sheet, int index)>> reportedByScene = new();
+    static readonly HashSet<(string sheet, int index)> reportedOutsideScenes = new();
     static SpriteSheet? placeholderSheet;
 
     public static Sprite GetSprite(string? sheetName, int spriteIndex)
     {
         var sheet = string.IsNullOrEmpty(sheetName) ? null : SpriteSheets.Get(sheetName);
         if (sheet != null && spriteIndex >= 0 && spriteIndex < sheet.Count) return sheet[spriteIndex];
+        var current = Scene.current;
+        var reported = current is null ? reportedOutsideScenes : reportedByScene.GetOrCreateValue(current);
         if (reported.Add((sheetName ?? "", spriteIndex)))
         {
             Log.Warning(sheet == null
