@@ -40,8 +40,7 @@ public class HeavyRoomBenchmark : IBenchmark
     public void Setup()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowdeep-bench-" + Guid.NewGuid().ToString("N"));
-        KeyValueStore.instance = new KeyValueStore(folder);
-        scene = new Scene(11);
+        scene = new Scene(11) { store = new KeyValueStore(folder) };
         scene.MakeCurrent();
         hero = SceneBuilder.Build(scene);
         scene.Tick(1f / 60f);

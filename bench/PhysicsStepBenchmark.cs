@@ -26,7 +26,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         scene = new Scene(7);
         scene.MakeCurrent();
         int bullet = Layers.Get("Bullet");
-        Layers.SetCollision(bullet, bullet, false);
+        scene.physics.SetLayerCollision(bullet, bullet, false);
         var random = new Random(7);
 
         int walls = 0;

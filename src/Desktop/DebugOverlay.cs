@@ -23,8 +23,8 @@ internal sealed class DebugOverlay
         var view = new View(camera, new Vector2(box.Width, box.Height));
         var offset = new Vector2(box.X, box.Y);
         float line = MathF.Max(1f, MathF.Round(box.Width / Letterbox.Width));
-        var scanner = AstarScanner.active;
-        if (scanner is not null && scanner.scene == scene) PaintGrid(scanner.graph, view, offset);
+        var scanner = scene.services.Get<AstarScanner>();
+        if (scanner is not null) PaintGrid(scanner.graph, view, offset);
         var colliders = scene.Tracked<Collider>();
         for (int i = 0; i < colliders.Count; i++) PaintCollider(colliders[i], view, offset, line);
         int size = 10 * (int)line;

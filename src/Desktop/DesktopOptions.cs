@@ -58,8 +58,8 @@ public sealed class DesktopOptions
     public bool verbose;
     public KeyScript? keys;
     public bool help;
-    public int windowWidth = Letterbox.Width;
-    public int windowHeight = Letterbox.Height;
+    public int windowWidth = Engine.Letterbox.Width;
+    public int windowHeight = Engine.Letterbox.Height;
 
     /// <summary>The options, or null with the reason when the command line is not understood.</summary>
     public static DesktopOptions? Parse(string[] args, out string? error)

@@ -37,7 +37,8 @@ public static class Program
             using var folderLock = options.demo || options.stress ? null : LockDataFolder();
             if (options.screenshot is not null && !options.headless) options.screenshot = ScreenshotFile.Prepare(options.screenshot);
             using var log = new LogFile(DataFolder.Resolve());
-            Quiet(Log.defaultSink, options, log);
+            // Lines logged outside any scene (before the first is made) go to this thread's sink.
+            Quiet(Log.sink, options, log);
             return options.headless ? RunHeadless(options, log) : RunWindow(options, log);
         }
         catch (ExpectedFailureException e)
@@ -126,6 +127,7 @@ public static class Program
             report?.Observe();
         }
         GameLauncher.SaveOnExit(scene);
+        scene.Close();
         if (report is not null) Console.WriteLine(report.ToJson(scene));
         else Console.WriteLine($"Headless: {frames} frames ({scene.clock.time:0.00} s simulated) in {watch.Elapsed.TotalMilliseconds:0} ms, {scene.exceptionCount} exceptions.");
         return 0;
@@ -143,7 +145,6 @@ public static class Program
         Raylib.SetWindowMinSize(Letterbox.Width / 4, Letterbox.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = RaylibAudioBackend.TryOpen();
-        Audio.backend = audio;
         var renderer = new RaylibRenderer();
         var input = new RaylibInput { script = options.keys };
         var stats = new FrameStats();
@@ -151,6 +152,7 @@ public static class Program
         try
         {
             var scene = BuildScene(options, log);
+            scene.audio = audio;
             var ui = new UIInput(scene);
             var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
             var report = options.report ? new RunReport() : null;
@@ -159,7 +161,7 @@ public static class Program
             {
                 if (Raylib.WindowShouldClose() || scene.quitRequested) break;
                 window.Apply(scene.display);
-                int wanted = options.stress ? 0 : Time.targetFrameRate;
+                int wanted = options.stress ? 0 : scene.clock.targetFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 long start = Stopwatch.GetTimestamp();
@@ -185,12 +187,12 @@ public static class Program
                 stats.Add(start, ticked, drawn, Stopwatch.GetTimestamp());
             }
             GameLauncher.SaveOnExit(scene);
+            scene.Close();
             Console.WriteLine(stats.Summary(options.stress ? DemoScene.StressSprites : 0));
             if (report is not null) Console.WriteLine(report.ToJson(scene));
         }
         finally
         {
-            Audio.backend = null;
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();

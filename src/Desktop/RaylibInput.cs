@@ -29,10 +29,11 @@ internal sealed class RaylibInput
         (Key.Return, KeyboardKey.Enter, KeyboardKey.KpEnter, GamepadButton.Unknown, GamepadButton.Unknown),
         (Key.Escape, KeyboardKey.Escape, KeyboardKey.Null, GamepadButton.RightFaceRight, GamepadButton.MiddleRight),
         (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null, GamepadButton.MiddleLeft, GamepadButton.Unknown),
-        (Key.Alpha1, KeyboardKey.One, KeyboardKey.Kp1, GamepadButton.Unknown, GamepadButton.Unknown),
-        (Key.Alpha2, KeyboardKey.Two, KeyboardKey.Kp2, GamepadButton.Unknown, GamepadButton.Unknown),
-        (Key.Alpha3, KeyboardKey.Three, KeyboardKey.Kp3, GamepadButton.Unknown, GamepadButton.Unknown),
-        (Key.Alpha4, KeyboardKey.Four, KeyboardKey.Kp4, GamepadButton.Unknown, GamepadButton.Unknown),
+        // The skill slots 1 to 4: the pad's left and top face buttons, then its left and right shoulders.
+        (Key.Alpha1, KeyboardKey.One, KeyboardKey.Kp1, GamepadButton.RightFaceLeft, GamepadButton.Unknown),
+        (Key.Alpha2, KeyboardKey.Two, KeyboardKey.Kp2, GamepadButton.RightFaceUp, GamepadButton.Unknown),
+        (Key.Alpha3, KeyboardKey.Three, KeyboardKey.Kp3, GamepadButton.LeftTrigger1, GamepadButton.Unknown),
+        (Key.Alpha4, KeyboardKey.Four, KeyboardKey.Kp4, GamepadButton.RightTrigger1, GamepadButton.Unknown),
     };
 
     /// <summary>Keys read one to one: letters, the other digits and the function keys.</summary>
@@ -126,7 +127,7 @@ internal sealed class RaylibInput
 
     void Pointer(UIInput ui, ref ControlScheme scheme)
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToRectangle();
         var point = new CanvasView(box).ToCanvas(Raylib.GetMousePosition());
         // The first frames only learn where the mouse is (the window system reports it late): a window opening
         // under the pointer is no use of the mouse.

@@ -11,7 +11,7 @@ public class CanvasViewTests
     [InlineData(400, 1200)]
     public void APointerOverADrawnCanvasPoint_MapsBackToIt(int windowWidth, int windowHeight)
     {
-        var box = Letterbox.Fit(windowWidth, windowHeight);
+        var box = Letterbox.Fit(windowWidth, windowHeight).ToRectangle();
         var view = new CanvasView(box);
 
         // The canvas's bottom-left is the picture's bottom-left, its top-right the picture's top-right.
@@ -21,5 +21,8 @@ public class CanvasViewTests
         var back = view.ToCanvas(view.ToScreen(point));
         Assert.Equal(point.X, back.X, 3);
         Assert.Equal(point.Y, back.Y, 3);
+        // The engine's own mapping of pointer points agrees with what is drawn, corners included.
+        foreach (var corner in new[] { Vector2.Zero, Canvas.referenceResolution, new Vector2(0f, Canvas.ReferenceHeight) })
+            Assert.True(Vector2.Distance(corner, Canvas.ScreenToCanvas(view.ToScreen(corner), windowWidth, windowHeight)) < 1e-3f);
     }
 }

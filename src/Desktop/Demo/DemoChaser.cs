@@ -68,7 +68,7 @@ internal sealed class DemoChaser : LerpPathFollower
         planAge += Time.deltaTime;
         if (planAge < PlanLineSeconds) return;
         planAge = 0f;
-        var scanner = AstarScanner.active;
+        var scanner = scene.services.Get<AstarScanner>();
         var here = new Vector2(transform.position.X, transform.position.Y);
         var goal = new Vector2(target.position.X, target.position.Y);
         if (scanner is null || !scanner.FindPath(here, goal, plan) || rest > 0f) plan.Clear();

@@ -40,7 +40,7 @@ public sealed class AudioMix
         value = Mathf.Clamp01(value);
         if (field == value) return;
         field = value;
-        var backend = Audio.backend;
+        var backend = scene.audio;
         if (backend is null) return;
         var sources = scene.Tracked<AudioSource>();
         for (int i = 0; i < sources.Count; i++)

@@ -1,7 +1,7 @@
 namespace Hollowdeep.Engine;
 
 /// <summary>
-/// Plays a clip through <see cref="Audio.backend"/>. Whether it is playing follows engine time: a clip that is
+/// Plays a clip through its scene's <see cref="Scene.audio"/> back end. Whether it is playing follows engine time: a clip that is
 /// not looping ends <see cref="AudioClip.length"/> / <see cref="pitch"/> seconds after it sounding. A source plays
 /// its clip when enabled if <see cref="playOnAwake"/> is set, and stops when disabled. It sounds at
 /// <see cref="outputVolume"/>: its volume times its channel's in the scene's <see cref="AudioMix"/>.
@@ -25,7 +25,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             level = Mathf.Clamp01(value);
-            if (isPlaying) Audio.backend?.Update(this);
+            if (isPlaying) scene.audio?.Update(this);
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             rate = value;
-            if (isPlaying) Audio.backend?.Update(this);
+            if (isPlaying) scene.audio?.Update(this);
         }
     }
 
@@ -67,20 +67,20 @@ public sealed class AudioSource : Behaviour
         if (clip is null || rate == 0f) return;
         sounding = true;
         startedAt = scene.clock.time;
-        Audio.backend?.Play(this);
+        scene.audio?.Play(this);
     }
 
     /// <summary>Plays a clip once at this source's volume × volumeScale, without changing what the source plays.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot is not null) Audio.backend?.PlayOneShot(this, oneShot, outputVolume * volumeScale);
+        if (oneShot is not null) scene.audio?.PlayOneShot(this, oneShot, outputVolume * volumeScale);
     }
 
     public void Stop()
     {
         if (!sounding) return;
         sounding = false;
-        Audio.backend?.Stop(this);
+        scene.audio?.Stop(this);
     }
 
     protected internal override void OnEnable()

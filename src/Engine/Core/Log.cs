@@ -2,12 +2,13 @@ using System.Runtime.CompilerServices;
 
 namespace Hollowdeep.Engine;
 
-/// <summary>The engine log: goes to the sink of the scene being ticked, else to the shared default sink.</summary>
+/// <summary>The engine log: goes to the sink of the scene being ticked, else to a console sink of the calling thread.</summary>
 public static class Log
 {
-    public static readonly LogSink defaultSink = new();
+    [ThreadStatic]
+    static LogSink? threadSink;
 
-    public static LogSink sink => Scene.current?.log ?? defaultSink;
+    public static LogSink sink => Scene.current?.log ?? (threadSink ??= new LogSink());
 
     public static void Info(string message, [CallerFilePath] string caller = "") => sink.Write(LogLevel.Info, message, caller);
 

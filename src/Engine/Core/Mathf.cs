@@ -45,12 +45,6 @@ public static class Mathf
         return delta > 180f ? delta - 360f : delta;
     }
 
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        float delta = DeltaAngle(current, target);
-        return -maxDelta < delta && delta < maxDelta ? target : MoveTowards(current, current + delta, maxDelta);
-    }
-
     /// <summary>Critically damped spring towards target: reaches it in about smoothTime without overshooting.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
     {

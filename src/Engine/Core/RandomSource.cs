@@ -7,7 +7,6 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => random = new Random(seed);
 
-    public void Reseed(int seed) => random = new Random(seed);
 
     /// <summary>A whole number in [minInclusive, maxExclusive); returns minInclusive when the range is empty.</summary>
     public int Range(int minInclusive, int maxExclusive) =>

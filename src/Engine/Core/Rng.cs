@@ -3,9 +3,11 @@ namespace Hollowdeep.Engine;
 /// <summary>Random draws from the scene being ticked, so a test seeds one world and gets the same game back.</summary>
 public static class Rng
 {
-    static readonly RandomSource fallback = new(0);
+    // Without a current scene each thread draws from its own source: a random source is not safe to share.
+    [ThreadStatic]
+    static RandomSource? fallback;
 
-    public static RandomSource source => Scene.current?.random ?? fallback;
+    public static RandomSource source => Scene.current?.random ?? (fallback ??= new RandomSource(0));
 
     public static int Range(int minInclusive, int maxExclusive) => source.Range(minInclusive, maxExclusive);
 

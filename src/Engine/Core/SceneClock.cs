@@ -33,6 +33,9 @@ public sealed class SceneClock
 
     public int frameCount { get; private set; }
 
+    /// <summary>The frame rate a window showing this scene aims for; the desktop host reads it.</summary>
+    public int targetFrameRate { get; set; } = 60;
+
     public bool inFixedStep { get; internal set; }
 
     public float realtimeSinceStartup => (float)realTime.Elapsed.TotalSeconds;

@@ -22,6 +22,10 @@ public static class Time
 
     public static int frameCount => clock.frameCount;
 
-    /// <summary>The frame rate the window aims for; the desktop host reads it.</summary>
-    public static int targetFrameRate { get; set; } = 60;
+    /// <summary>The frame rate the current scene's window aims for (<see cref="SceneClock.targetFrameRate"/>).</summary>
+    public static int targetFrameRate
+    {
+        get => clock.targetFrameRate;
+        set => (Scene.current ?? throw new InvalidOperationException("There is no current scene.")).clock.targetFrameRate = value;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Hollowdeep.Engine;
 
 /// <summary>
-/// The path-finding grid of a scene, on the object tagged "ASTAR". The settings describe the grid; <see cref="Scan"/>
+/// The path-finding grid of a scene, on the object tagged "ASTAR"; the scene's services hold the last one awoken. The settings describe the grid; <see cref="Scan"/>
 /// rebuilds it when they changed and marks as unwalkable every node where <see cref="obstacleTest"/> reports an
 /// obstacle within <see cref="collisionRadius"/> of the node's centre.
 /// </summary>
@@ -20,9 +20,6 @@ public sealed class AstarScanner : Behaviour
     /// <summary>obstacleTest(point, radius): is any obstacle within radius of point? Unset, every node is walkable.</summary>
     public Func<Vector2, float, bool>? obstacleTest;
 
-    /// <summary>The scanner of the running scene: the last one awoken.</summary>
-    public static AstarScanner? active { get; private set; }
-
     public AstarScanner() => graph = new GridGraph(center, width, depth, nodeSize);
 
     /// <summary>The grid as last scanned; every node walkable until the first scan.</summary>
@@ -30,14 +27,11 @@ public sealed class AstarScanner : Behaviour
 
     protected internal override void Awake()
     {
-        active = this;
+        scene.services.Register(this);
         Scan();
     }
 
-    protected internal override void OnDestroy()
-    {
-        if (ReferenceEquals(active, this)) active = null;
-    }
+    protected internal override void OnDestroy() => scene.services.Unregister(this);
 
     public void Scan()
     {

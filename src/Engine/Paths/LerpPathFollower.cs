@@ -2,7 +2,7 @@ namespace Hollowdeep.Engine;
 
 /// <summary>
 /// Moves its own object along straight path segments toward <see cref="target"/>, in the xy plane (z is kept).
-/// Paths come from <see cref="AstarScanner.active"/> when it belongs to this scene, else the path is the straight
+/// Paths come from this scene's <see cref="AstarScanner"/> when it has one, else the path is the straight
 /// segment to the target. Each frame, in Update:
 /// 1. while <see cref="canSearch"/> and a target is set, re-plan once <see cref="repathRate"/> seconds of engine time
 ///    have passed since the last search (the first frame always plans);
@@ -68,9 +68,9 @@ public class LerpPathFollower : Behaviour
         if (target == null) return;
         var here = Flat(transform.position);
         var goal = Flat(target.position);
-        var scanner = AstarScanner.active;
+        var scanner = scene.services.Get<AstarScanner>();
         bool found = true;
-        if (scanner != null && scanner.scene == scene)
+        if (scanner is not null)
         {
             found = scanner.FindPath(here, goal, path);
         }

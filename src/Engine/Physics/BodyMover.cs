@@ -84,7 +84,7 @@ internal sealed class BodyMover
             {
                 foreach (var other in candidates)
                 {
-                    if (!Layers.Collides(obj.layer, other.sceneObject.layer)) continue;
+                    if (!world.LayersCollide(obj.layer, other.sceneObject.layer)) continue;
                     if (!ShapeOverlap.Penetration(mine.shape, other.shape, out var normal, out float depth) || depth <= Slop) continue;
                     pushed = true;
                     var otherBody = other.attachedBody;

@@ -20,6 +20,7 @@ public sealed class PhysicsWorld
 {
     readonly BehaviourList colliders = new(static b => ((Collider)b).slot, static (b, s) => ((Collider)b).slot = s);
     readonly BehaviourList bodies = new(static b => ((Body)b).slot, static (b, s) => ((Body)b).slot = s);
+    readonly uint[] layerMatrix = new uint[Layers.Count];
     readonly List<Collider> fresh = new();
     readonly List<Collider> found = new();
     readonly BodyMover mover;
@@ -35,6 +36,29 @@ public sealed class PhysicsWorld
         mover = new BodyMover(this);
         triggers = new TriggerTracker(this);
         queries = new CollisionQueries(this);
+        Array.Fill(layerMatrix, uint.MaxValue);
+    }
+
+    /// <summary>
+    /// Whether objects on layers a and b collide in this world (all pairs do until switched off). A pair that does
+    /// not is neither pushed apart nor reported as a trigger contact; queries filter by their own layer mask instead.
+    /// </summary>
+    public void SetLayerCollision(int a, int b, bool collide)
+    {
+        SetLayerBit(a, b, collide);
+        SetLayerBit(b, a, collide);
+    }
+
+    public bool LayersCollide(int a, int b) => ((layerMatrix[a & (Layers.Count - 1)] >> (b & (Layers.Count - 1))) & 1u) != 0;
+
+    /// <summary>Bit b is set when the layer collides with layer b.</summary>
+    internal uint CollisionMask(int layer) => layerMatrix[layer & (Layers.Count - 1)];
+
+    void SetLayerBit(int row, int column, bool on)
+    {
+        uint bit = 1u << (column & (Layers.Count - 1));
+        ref uint bits = ref layerMatrix[row & (Layers.Count - 1)];
+        bits = on ? bits | bit : bits & ~bit;
     }
 
     public Vector2 gravity { get; set; }

@@ -47,7 +47,7 @@ internal sealed class TriggerTracker
         {
             var a = world.ColliderAt(i);
             if (a is null || !a.filedTrigger) continue;
-            uint mask = Layers.CollisionMask(a.filedLayer);
+            uint mask = world.CollisionMask(a.filedLayer);
             int stamp = hash.NextStamp();
             int first = currentCount;
             if (a.oversized)

@@ -29,19 +29,4 @@ public sealed class Camera : Behaviour
     }
 
     public float PixelsPerUnit(Vector2 viewport) => viewport.Y / (2f * orthographicSize);
-
-    public Vector2 WorldToScreen(Vector3 world, Vector2 viewport)
-    {
-        float ppu = PixelsPerUnit(viewport);
-        var centre = transform.position;
-        return new Vector2(viewport.X * 0.5f + (world.X - centre.X) * ppu, viewport.Y * 0.5f - (world.Y - centre.Y) * ppu);
-    }
-
-    /// <summary>The world point under a screen point, at z 0.</summary>
-    public Vector3 ScreenToWorld(Vector2 screen, Vector2 viewport)
-    {
-        float ppu = PixelsPerUnit(viewport);
-        var centre = transform.position;
-        return new Vector3(centre.X + (screen.X - viewport.X * 0.5f) / ppu, centre.Y - (screen.Y - viewport.Y * 0.5f) / ppu, 0f);
-    }
 }

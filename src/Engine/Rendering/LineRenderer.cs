@@ -9,7 +9,6 @@ public sealed class LineRenderer : Renderer
     public Color startColor = Color.white;
     public Color endColor = Color.white;
 
-    public int positionCount => positions.Count;
 
     /// <summary>Sets a point, adding points up to the index when the line is shorter.</summary>
     public void SetPosition(int index, Vector3 position)

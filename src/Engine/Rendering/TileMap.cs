@@ -68,14 +68,6 @@ public sealed class TileMap : Renderer, IHasColor
         version++;
     }
 
-    /// <summary>Empties every cell and resets every cell transform.</summary>
-    public void ClearAllTiles()
-    {
-        Array.Clear(tiles);
-        matrices = null;
-        version++;
-    }
-
     /// <summary>Marks the whole map changed (tiles are always drawn as they are now).</summary>
     public void RefreshAllTiles() => version++;
 

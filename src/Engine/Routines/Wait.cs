@@ -12,7 +12,6 @@ public abstract class Wait
 
     public static Wait Until(Func<bool> condition) => new UntilWait(condition, expected: true);
 
-    public static Wait While(Func<bool> condition) => new UntilWait(condition, expected: false);
 
     /// <summary>Runs a nested routine now, and resumes the caller when it has finished.</summary>
     public static Wait For(IEnumerator<Wait?> routine) => new NestedWait(routine);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
@@ -101,6 +100,4 @@ internal sealed class CopyPlan
         t == typeof(SceneObject) || t == typeof(Transform) || typeof(Behaviour).IsAssignableFrom(t) || t == typeof(object)
         || t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
         || typeof(ITreeCopyable).IsAssignableFrom(t);
-
-    internal static bool IsCollection(object value) => value is IList && (value.GetType().IsArray || value.GetType().IsGenericType);
 }

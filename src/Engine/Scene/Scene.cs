@@ -27,6 +27,7 @@ public sealed class Scene
     readonly Dictionary<Type, ITrackedSet> trackedSets = new();
     readonly CopyContext copyContext = new();
     bool copying;
+    KeyValueStore? givenStore;
 
     public Scene(int seed = 0)
     {
@@ -63,6 +64,16 @@ public sealed class Scene
 
     public LogSink log { get; } = new();
 
+    /// <summary>Where this scene's game keeps its saves; the data folder's store unless another is given.</summary>
+    public KeyValueStore store
+    {
+        get => givenStore ?? KeyValueStore.inDataFolder;
+        set => givenStore = value;
+    }
+
+    /// <summary>Where this scene's audio sources send their sounds. Null (the default) is silence.</summary>
+    public IAudioBackend? audio { get; set; }
+
     /// <summary>The managers registered in this scene.</summary>
     public SceneServices services { get; } = new();
 
@@ -85,7 +96,20 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
+
     public void MakeCurrent() => running = this;
+
+    /// <summary>Raised once by <see cref="Close"/>, for what must be written out before the program ends.</summary>
+    public event Action? closing;
+
+    /// <summary>The host's last call on a scene it is done with (the window closed, the headless run over).</summary>
+    public void Close()
+    {
+        var handlers = closing;
+        closing = null;
+        handlers?.Invoke();
+    }
 
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
@@ -322,8 +346,6 @@ public sealed class Scene
     // ---- hierarchy ----
 
     internal bool IsRoot(SceneObject obj) => obj.transform.parent is null && !obj.isTemplate && obj.IsAlive && roots.Contains(obj);
-
-    internal int RootIndex(SceneObject obj) => roots.IndexOf(obj);
 
     internal void Reparent(SceneObject obj, Transform? oldParent, Transform? newParent)
     {

@@ -7,6 +7,7 @@ namespace Hollowdeep.Engine;
 public sealed class SceneServices
 {
     Behaviour?[] slots = new Behaviour?[16];
+    readonly Dictionary<Type, object> others = new();
 
     /// <summary>Makes <paramref name="service"/> the scene's <typeparamref name="T"/>; a later registration replaces it.</summary>
     public void Register<T>(T service) where T : Behaviour
@@ -36,6 +37,15 @@ public sealed class SceneServices
     {
         int slot = ServiceSlot<T>.index;
         if (slot < slots.Length && ReferenceEquals(slots[slot], service)) slots[slot] = null;
+    }
+
+    /// <summary>The scene's one <typeparamref name="T"/> that is not a behaviour (a recorder, a cache), made on first use.</summary>
+    public T GetOrAdd<T>(Func<T> make) where T : class
+    {
+        if (others.TryGetValue(typeof(T), out var held)) return (T)held;
+        var made = make();
+        others[typeof(T)] = made;
+        return made;
     }
 
     static class ServiceSlot<T>

@@ -92,7 +92,6 @@ public sealed class Transform
 
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
 
-    public void Translate(Vector3 delta) => position += delta;
 
     public void Rotate(float x, float y, float z) => localRotation = localRot * Rotation.Euler(x, y, z);
 
@@ -127,17 +126,6 @@ public sealed class Transform
     }
 
     public int GetSiblingIndex() => parent == null ? sceneObject.scene.RootIndex(sceneObject) : parent.children.IndexOf(this);
-
-    public void SetSiblingIndex(int index)
-    {
-        if (parent == null) return;
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
-    }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public Transform? Find(string childName)
     {

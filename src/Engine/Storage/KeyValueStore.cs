@@ -19,8 +19,7 @@ public sealed class KeyValueStore
 
     const string BackupMarker = ".unreadable-";
 
-    static KeyValueStore? shared;
-
+    static readonly Lazy<KeyValueStore> dataFolderStore = new(() => new KeyValueStore(DataFolder.Resolve()));
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
@@ -34,11 +33,14 @@ public sealed class KeyValueStore
         Load();
     }
 
-    /// <summary>The store in the game's data folder, opened on first use.</summary>
+    /// <summary>The store in the game's data folder, opened on first use; the store of every scene given no other.</summary>
+    public static KeyValueStore inDataFolder => dataFolderStore.Value;
+
+    /// <summary>The current scene's <see cref="Scene.store"/> (the data folder's with no current scene); set, it gives the current scene its store.</summary>
     public static KeyValueStore instance
     {
-        get => shared ??= new KeyValueStore(DataFolder.Resolve());
-        set => shared = value;
+        get => Scene.current?.store ?? inDataFolder;
+        set => (Scene.current ?? throw new InvalidOperationException("A store is given to a scene: make one current first.")).store = value;
     }
 
     public string folder { get; }
@@ -54,8 +56,6 @@ public sealed class KeyValueStore
     public void SetString(string key, string value) => values[key] = value;
 
     public void DeleteKey(string key) => values.Remove(key);
-
-    public void DeleteAll() => values.Clear();
 
     public bool Save()
     {

@@ -5,11 +5,16 @@ namespace Hollowdeep.Engine;
 /// <summary>Text resources embedded in the game's assemblies, found by logical name (a manifest name or its last segment without extension).</summary>
 public static class Resources
 {
-    static readonly List<Assembly> assemblies = new();
+    // Replaced whole on a registration, so a reader on another thread always walks a complete list.
+    static volatile Assembly[] assemblies = [];
+    static readonly Lock gate = new();
 
     public static void Register(Assembly assembly)
     {
-        if (!assemblies.Contains(assembly)) assemblies.Add(assembly);
+        lock (gate)
+        {
+            if (Array.IndexOf(assemblies, assembly) < 0) assemblies = [.. assemblies, assembly];
+        }
     }
 
     /// <summary>The text of the resource, or null when no registered assembly has it.</summary>

@@ -2,8 +2,8 @@ namespace Hollowdeep.Engine;
 
 /// <summary>
 /// The root of a screen-space UI: its object and everything below it, drawn over the world. The canvas is always
-/// the 540 × 960 reference size; the window is letterboxed to that shape, so one uniform scale maps it to the
-/// screen (<see cref="LayoutFor"/>). Canvases draw in <see cref="sortingOrder"/> (higher on top; equal orders:
+/// the 540 × 960 reference size; the window is letterboxed to that shape (<see cref="Letterbox"/>), so one uniform
+/// scale maps it to the screen (<see cref="LayoutFor"/>). Canvases draw in <see cref="sortingOrder"/> (higher on top; equal orders:
 /// the one made first below). A canvas nested inside another canvas's tree is a separate full-screen layer with
 /// its own order. Inside a canvas, draw order is depth-first tree order: later siblings and deeper children on top.
 ///
@@ -13,8 +13,8 @@ namespace Hollowdeep.Engine;
 [Tracked]
 public sealed class Canvas : Behaviour
 {
-    public const float ReferenceWidth = 540f;
-    public const float ReferenceHeight = 960f;
+    public const float ReferenceWidth = Letterbox.Width;
+    public const float ReferenceHeight = Letterbox.Height;
 
     public static readonly Vector2 referenceResolution = new(ReferenceWidth, ReferenceHeight);
 
@@ -33,27 +33,23 @@ public sealed class Canvas : Behaviour
     public IReadOnlyList<UIElement> drawList => elements;
 
     /// <summary>The uniform scale from canvas pixels to a screen of this size (the canvas is letterboxed inside it).</summary>
-    public static float LayoutFor(float screenWidth, float screenHeight) =>
-        MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
+    public static float LayoutFor(float screenWidth, float screenHeight) => Letterbox.Fit(screenWidth, screenHeight).width / ReferenceWidth;
 
     /// <summary>A screen point (pixels, y down from the top-left of the window) as a canvas point (y up).</summary>
     public static Vector2 ScreenToCanvas(Vector2 screenPoint, float screenWidth, float screenHeight)
     {
-        float scale = LayoutFor(screenWidth, screenHeight);
-        var offset = LetterboxOffset(scale, screenWidth, screenHeight);
-        return new Vector2((screenPoint.X - offset.X) / scale, ReferenceHeight - (screenPoint.Y - offset.Y) / scale);
+        var box = Letterbox.Fit(screenWidth, screenHeight);
+        float scale = box.width / ReferenceWidth;
+        return new Vector2((screenPoint.X - box.x) / scale, ReferenceHeight - (screenPoint.Y - box.y) / scale);
     }
 
     /// <summary>A canvas point (y up) as a screen point (pixels, y down from the top-left of the window).</summary>
     public static Vector2 CanvasToScreen(Vector2 canvasPoint, float screenWidth, float screenHeight)
     {
-        float scale = LayoutFor(screenWidth, screenHeight);
-        var offset = LetterboxOffset(scale, screenWidth, screenHeight);
-        return new Vector2(offset.X + canvasPoint.X * scale, offset.Y + (ReferenceHeight - canvasPoint.Y) * scale);
+        var box = Letterbox.Fit(screenWidth, screenHeight);
+        float scale = box.width / ReferenceWidth;
+        return new Vector2(box.x + canvasPoint.X * scale, box.y + (ReferenceHeight - canvasPoint.Y) * scale);
     }
-
-    static Vector2 LetterboxOffset(float scale, float screenWidth, float screenHeight) =>
-        new((screenWidth - ReferenceWidth * scale) * 0.5f, (screenHeight - ReferenceHeight * scale) * 0.5f);
 
     protected internal override void LateUpdate() => Refresh();
 

@@ -35,9 +35,6 @@ public sealed class UIInput
 
     public bool isPressed { get; private set; }
 
-    /// <summary>The element the current press will click, if it is released over it.</summary>
-    public UISelectable? pressedElement => pressTarget;
-
     /// <summary>The element that catches the pointer at this canvas point, or null when no UI is there.</summary>
     public UIElement? Raycast(Vector2 canvasPoint)
     {
@@ -52,8 +49,6 @@ public sealed class UIInput
 
     /// <summary>The interactable element a press at this point would operate, or null (nothing there, or blocked).</summary>
     public UISelectable? HitTest(Vector2 canvasPoint) => Operated(Raycast(canvasPoint));
-
-    public bool IsOverUI(Vector2 canvasPoint) => Raycast(canvasPoint) is not null;
 
     /// <summary>Presses the pointer; true when the press landed on the UI (so it is not meant for the play area).</summary>
     public bool PointerDown(Vector2 canvasPoint)

@@ -39,6 +39,7 @@ public sealed class AutoplayPilot
     readonly List<Collider> hits = new();
     readonly int shotMask, wallMask;
     readonly PilotRoute route;
+    readonly PilotSkills skills = new();
     readonly TownErrands errands = new();
     float errandSeconds;
 
@@ -74,6 +75,7 @@ public sealed class AutoplayPilot
     {
         var input = scene.input;
         input.BeginFrame();
+        skills.Release(input);
         var hero = MainCharacterController.instance;
         if (hero == null)
         {
@@ -205,6 +207,7 @@ public sealed class AutoplayPilot
         // The first monster of a room: its walls are up by now.
         if (live > 0 && liveHp == 0) route.RescanSoon(0f);
         liveHp = hp;
+        skills.Use(hero, live, scene.input);
 
         var door = hero.nextLevelDoor;
         bool doorOpen = live == 0 && door != null && door.activeInHierarchy && spawner is not { isSpawning: true };

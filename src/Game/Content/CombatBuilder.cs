@@ -19,7 +19,7 @@ public static class CombatBuilder
 
     public static Arsenal Build(Scene scene)
     {
-        CombatLayers.Configure();
+        CombatLayers.Configure(scene.physics);
         var weapons = scene.CreateObject("Weapons");
         var factory = weapons.AddComponent<WeaponsFactory>();
         var hit = ProjectileTemplates.Impact(scene, "HitSpark", "impact", new Color(1f, 0.95f, 0.6f));

@@ -10,16 +10,16 @@ static class CombatLayers
     public const string HeroShot = "Bullet";
     public const string MonsterShot = "MonsterBullet";
 
-    public static void Configure()
+    public static void Configure(PhysicsWorld world)
     {
         int player = Layers.Get("PlayerLayer"), wall = Layers.Get("Wall"), monster = Layers.Get(Monster);
         int heroShot = Layers.Get(HeroShot), monsterShot = Layers.Get(MonsterShot);
-        Layers.SetCollision(heroShot, heroShot, false);
-        Layers.SetCollision(heroShot, monsterShot, false);
-        Layers.SetCollision(monsterShot, monsterShot, false);
-        Layers.SetCollision(heroShot, player, false);
-        Layers.SetCollision(monsterShot, monster, false);
-        Layers.SetCollision(monster, monster, false);
-        Layers.SetCollision(monster, wall, false);
+        world.SetLayerCollision(heroShot, heroShot, false);
+        world.SetLayerCollision(heroShot, monsterShot, false);
+        world.SetLayerCollision(monsterShot, monsterShot, false);
+        world.SetLayerCollision(heroShot, player, false);
+        world.SetLayerCollision(monsterShot, monster, false);
+        world.SetLayerCollision(monster, monster, false);
+        world.SetLayerCollision(monster, wall, false);
     }
 }

@@ -7,24 +7,25 @@ namespace Hollowdeep.Content;
 /// </summary>
 public static class SceneBuilder
 {
-    /// <summary>Window pixels of the 960-high picture per world unit: 3.5 per pixel of the tile art.</summary>
-    public const float ScreenPixelsPerUnit = 56f;
+    /// <summary>Pixels of the 960-high picture per world unit.</summary>
+    public const float ScreenPixelsPerUnit = 54f;
 
     /// <summary>
-    /// Half the height of the view in world units: the arena with its walls and doors (15 units) fits below the HUD
-    /// strip, and its 9 units of width fit the 9:16 picture.
+    /// Half the height of the view in world units: the arena's floor with its top wall and exit door (14 units) fits
+    /// between the HUD strip and the skill bar, and its 9 units of width with the side walls fit the 9:16 picture.
     /// </summary>
     public const float ViewHalfHeight = Canvas.ReferenceHeight / (2f * ScreenPixelsPerUnit);
 
-    /// <summary>The share of the picture's height under the HUD strip.</summary>
+    /// <summary>The shares of the picture's height under the HUD strip at the top and the skill bar at the bottom.</summary>
     public const float HudShare = HudBuilder.StripHeight / Canvas.ReferenceHeight;
+    public const float HudBottomShare = SkillBarBuilder.BarHeight / Canvas.ReferenceHeight;
 
     /// <summary>Where the camera rests inside its rig; the hero's camera shake returns it here.</summary>
     public static readonly Vector3 CameraLocalPosition = new(3f, 7f, -40f);
 
     /// <summary>The rig puts the camera's rest position where the follow will keep it: the arena clear of the HUD.</summary>
     static readonly Vector3 CameraRigPosition = new(
-        PlayView.CameraCentre(new Vector2(ArenaBuilder.Width / 2f, ArenaBuilder.Height / 2f), ViewHalfHeight, HudShare, PlayView.BandMin, PlayView.BandMax)
+        PlayView.CameraCentre(new Vector2(ArenaBuilder.Width / 2f, ArenaBuilder.Height / 2f), ViewHalfHeight, HudShare, HudBottomShare, PlayView.BandMin, PlayView.BandMax)
             - new Vector2(CameraLocalPosition.X, CameraLocalPosition.Y),
         0f);
 
@@ -38,14 +39,17 @@ public static class SceneBuilder
         scene.CreateObject("UIController").AddComponent<UIController>();
         scene.CreateObject("MusicManager").AddComponent<MusicManager>();
         scene.CreateObject("SoundEffects").AddComponent<SoundEffects>();
+        scene.CreateObject("WebServiceHelper").AddComponent<WebServiceHelper>();
         var arsenal = CombatBuilder.Build(scene);
         var monsters = MonsterBuilder.Build(scene);
+        var skills = SkillBuilder.Build(scene, arsenal.factory);
 
         var arena = ArenaBuilder.Build(scene);
 
         var hero = HeroBuilder.Build(scene);
         hero.mainCamera = camera;
         CombatBuilder.Arm(hero, arsenal);
+        hero.synergyFactory = skills;
         HeroEffectsBuilder.Build(scene, hero);
         hero.spawnController = monsters.spawner;
         hero.bossSpawner = monsters.bossSpawner;
@@ -55,7 +59,7 @@ public static class SceneBuilder
         hero.developerCheats = options?.developerCheats == true;
         if (hero.developerCheats) scene.CreateObject("DeveloperCheatKeys").AddComponent<DeveloperCheatKeys>().hero = hero;
         LayoutBuilder.Build(scene, arena, hero);
-        HudBuilder.Build(scene, hero);
+        SkillBarBuilder.Build(scene, HudBuilder.Build(scene, hero), skills);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
         WorldBuilder.Build(scene, hero, arena);
@@ -64,6 +68,10 @@ public static class SceneBuilder
             var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();
             start.floor = options.floor;
             start.equipKey = options.equipKey;
+        }
+        else if (!string.IsNullOrEmpty(options?.equipKey))
+        {
+            scene.CreateObject("DeveloperEquip").AddComponent<DeveloperEquip>().equipKey = options.equipKey;
         }
         if (options?.openScreen is { } screen) scene.CreateObject("OpenScreen").AddComponent<OpenScreenSwitch>().screen = screen;
         return hero;

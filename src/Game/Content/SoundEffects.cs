@@ -6,8 +6,6 @@ namespace Hollowdeep.Content;
 /// </summary>
 public sealed class SoundEffects : Behaviour
 {
-    static readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
-
     public static SoundEffects? instance => Scene.Service<SoundEffects>();
 
     readonly Dictionary<AudioClip, int> lastFrame = new(ReferenceEqualityComparer.Instance);
@@ -19,16 +17,8 @@ public sealed class SoundEffects : Behaviour
         source = GetComponent<AudioSource>() ?? sceneObject.AddComponent<AudioSource>();
     }
 
-    /// <summary>The synthesized clip of that name, converted once and shared; null when the bank has none.</summary>
-    public static AudioClip? Clip(string name)
-    {
-        if (clips.TryGetValue(name, out var clip)) return clip;
-        var synth = SoundBank.Get(name);
-        if (synth is null) return null;
-        clip = new AudioClip(synth.name, synth.samples, synth.sampleRate);
-        clips[name] = clip;
-        return clip;
-    }
+    /// <summary>The synthesized clip of that name (<see cref="GameAudio"/>'s one clip for it); null when the bank has none.</summary>
+    public static AudioClip? Clip(string name) => GameAudio.KnownEffect(name);
 
     public void Play(AudioClip? clip, float volume)
     {

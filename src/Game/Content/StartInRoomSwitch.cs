@@ -15,30 +15,9 @@ public sealed class StartInRoomSwitch : Behaviour
         if (hero is null) return;
         hero.Level = Math.Max(1, floor);
         hero.levelSubSection = 0;
-        if (!string.IsNullOrEmpty(equipKey)) Equip(hero, equipKey);
+        if (!string.IsNullOrEmpty(equipKey)) DeveloperEquip.Equip(hero, equipKey);
         // As if the run had begun: no title screen, then the real entry into the dungeon, keeping the chosen floor.
         UIController.instance?.titleScreen?.SetActive(false);
         hero.StartGame(false);
-    }
-
-    static void Equip(MainCharacterController hero, string key)
-    {
-        ItemsVO? item = null;
-        foreach (var record in LocalDataLoader.instance?.GDD?.ITEMS ?? [])
-            if (record?.key == key) item = record;
-        if (item is null)
-        {
-            Log.Warning($"There is no item \"{key}\" in the design data to equip.");
-            return;
-        }
-        var model = hero.model;
-        model.inventory.Add(item);
-        // Equipment replaces what the save had on; a usable item only needs to be held.
-        if (item.consumable != true)
-        {
-            model.equippedItems.Clear();
-            model.equippedItems.Add(item);
-        }
-        hero.PlayerModelChanged();
     }
 }

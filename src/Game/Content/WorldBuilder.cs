@@ -46,6 +46,7 @@ public static class WorldBuilder
             follow.offset = FollowOffset;
             follow.viewCamera = hero.mainCamera;
             follow.hudShare = SceneBuilder.HudShare;
+            follow.hudBottomShare = SceneBuilder.HudBottomShare;
         }
 
         if (scene.FindObjectOfType<MusicManager>() is { } music) BuildMusic(music);

@@ -3,7 +3,7 @@ namespace Hollowdeep;
 /// <summary>
 /// Icon and frame lookup by sheet name and index over the sheets of the sprite forge. A sheet that does not
 /// exist, or an index outside it, gives a magenta and black checker so the gap shows in play, and one warning
-/// per sheet and index in each scene (in the log of that scene).
+/// per sheet and index in each scene.
 /// </summary>
 public static class GameAssetManager
 {
@@ -12,17 +12,14 @@ public static class GameAssetManager
     const int PlaceholderSize = 16;
     const int CheckerCell = 4;
 
-    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Scene, HashSet<(string sheet, int index)>> reportedByScene = new();
-    static readonly HashSet<(string sheet, int index)> reportedOutsideScenes = new();
-    static SpriteSheet? placeholderSheet;
+    static readonly Lazy<SpriteSheet> placeholderSheet = new(MakePlaceholderSheet);
 
     public static Sprite GetSprite(string? sheetName, int spriteIndex)
     {
         var sheet = string.IsNullOrEmpty(sheetName) ? null : SpriteSheets.Get(sheetName);
         if (sheet != null && spriteIndex >= 0 && spriteIndex < sheet.Count) return sheet[spriteIndex];
-        var current = Scene.current;
-        var reported = current is null ? reportedOutsideScenes : reportedByScene.GetOrCreateValue(current);
-        if (reported.Add((sheetName ?? "", spriteIndex)))
+        var reported = Scene.current?.services.GetOrAdd(static () => new ReportedGaps()).gaps;
+        if (reported is null || reported.Add((sheetName ?? "", spriteIndex)))
         {
             Log.Warning(sheet == null
                 ? $"No sprite sheet \"{sheetName}\" for sprite {spriteIndex}; showing the placeholder."
@@ -41,12 +38,13 @@ public static class GameAssetManager
         _ => null,
     };
 
-    /// <summary>The checker sprite, registered with the sheets (again after they were cleared) so the renderer draws it.</summary>
-    public static Sprite Placeholder()
+    /// <summary>The checker sprite, registered with the sheets on first use so the renderer draws it.</summary>
+    public static Sprite Placeholder() => placeholderSheet.Value[0];
+
+    // The gaps a scene has already warned about, so its log says each once.
+    sealed class ReportedGaps
     {
-        placeholderSheet ??= MakePlaceholderSheet();
-        if (SpriteSheets.Get(PlaceholderSheetName) != placeholderSheet) SpriteSheets.Register(placeholderSheet);
-        return placeholderSheet[0];
+        public readonly HashSet<(string sheet, int index)> gaps = new();
     }
 
     static SpriteSheet MakePlaceholderSheet()
@@ -66,6 +64,7 @@ public static class GameAssetManager
         }
         sheet.Add(PlaceholderSheetName, 0, 0, PlaceholderSize, PlaceholderSize, new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit);
         sheet.MarkChanged();
+        SpriteSheets.Register(sheet);
         return sheet;
     }
 }

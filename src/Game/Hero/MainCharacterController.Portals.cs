@@ -34,6 +34,12 @@ public partial class MainCharacterController
         if (nextLevelStairs != null) nextLevelStairs.SetActive(false);
 
         yield return Wait.Seconds(PortalSeconds);
+        if (toTown && state == LevelState.DEAD)
+        {
+            // Killed while the portal opened: the hero stays where it fell, under the game-over screen.
+            portalUnderWay = false;
+            yield break;
+        }
         var arrival = spawnStartDoor != null ? spawnStartDoor.transform.position : startSpawnLocation;
         if (toTown)
         {

@@ -8,14 +8,9 @@ namespace Hollowdeep;
 /// </summary>
 public class Fly : Monster
 {
-    const float TrackSeconds = 2f;
-    const float DashSpeed = 10f;
-    const float ArrivedDistance = 0.5f;
-    const float SwellFactor = 1.5f;
-    static readonly Vector3 RestScale = new(-10f, 10f, 10f);
     static readonly Vector3 DashStartScale = new(-12f, 12f, 12f);
 
-    public float timeLeftToDash = TrackSeconds;
+    public float timeLeftToDash = MonsterDash.TrackSeconds;
     public SpriteRenderer? sprite;
     public Vector3 goTarget;
     public Vector3 startPosition;
@@ -27,12 +22,8 @@ public class Fly : Monster
 
     public override void Initialize()
     {
-        state = MonsterState.FIND_TARGET;
         sprite = GetComponent<SpriteRenderer>();
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds);
-        startPosition = transform.position;
-        var hero = MainCharacterController.instance;
-        if (hero != null) totalDistanceToTravel = Vector3.Distance(startPosition, hero.transform.position);
+        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state);
         destroyMonsterOnTouchPlayer = false;
         RememberSpeed();
     }
@@ -43,35 +34,17 @@ public class Fly : Monster
         if (isDead || hero == null) return;
         float dt = HeroClock.HostileTime;
         var heroPosition = hero.transform.position;
-        if (state == MonsterState.FIND_TARGET)
+        if (MonsterDash.Track(ref timeLeftToDash, ref state, ref goTarget, ref totalDistanceToTravel, sprite, transform.position, heroPosition, dt))
+            swell = Tweens.Scale(transform, DashStartScale, 1f);
+        if (state == MonsterState.DASH_TO_TARGET)
         {
-            timeLeftToDash -= dt;
-            if (timeLeftToDash <= 0f)
-            {
-                timeLeftToDash = TrackSeconds;
-                swell = Tweens.Scale(transform, DashStartScale, 1f);
-                state = MonsterState.DASH_TO_TARGET;
-                totalDistanceToTravel = Vector3.Distance(transform.position, heroPosition);
-                if (sprite is not null) sprite.color = Color.white;
-            }
-            goTarget = heroPosition;
+            // Left running, the 1 s tween would overwrite the scale set here every frame and hide the swell.
+            swell?.Kill();
+            swell = null;
+            float ratio = MonsterDash.Advance(transform, goTarget, heroPosition, totalDistanceToTravel, dt);
+            transform.localScale = MonsterDash.RestScale + MonsterDash.RestScale * ratio * MonsterDash.SwellFactor;
+            MonsterDash.Arrive(transform, goTarget, sprite, ref startPosition, ref state);
         }
-        if (state == MonsterState.DASH_TO_TARGET) Dash(dt, heroPosition);
         base.Tick();
-    }
-
-    void Dash(float dt, Vector3 heroPosition)
-    {
-        // Left running, the 1 s tween would overwrite the scale set here every frame and hide the swell.
-        swell?.Kill();
-        swell = null;
-        transform.position = Mathf.MoveTowards(transform.position, goTarget, dt * DashSpeed);
-        float ratio = totalDistanceToTravel > 0f ? Vector3.Distance(transform.position, heroPosition) / totalDistanceToTravel : 0f;
-        transform.localScale = RestScale + RestScale * ratio * SwellFactor;
-        if (Vector3.Distance(transform.position, goTarget) >= ArrivedDistance) return;
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, 2.5f);
-        Tweens.Scale(transform, RestScale, 1f);
-        startPosition = transform.position;
-        state = MonsterState.FIND_TARGET;
     }
 }

@@ -6,14 +6,9 @@ namespace Hollowdeep;
 /// </summary>
 public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
 {
-    const float TrackSeconds = 2f;
-    const float DashSpeed = 10f;
-    const float ArrivedDistance = 0.5f;
-    const float SwellFactor = 1.5f;
-    static readonly Vector3 RestScale = new(-10f, 10f, 10f);
     static readonly Vector3 Swell = new(-20f, 20f, 20f);
 
-    public float timeLeftToDash = TrackSeconds;
+    public float timeLeftToDash = MonsterDash.TrackSeconds;
     public SpriteRenderer? sprite;
     public Vector3 goTarget;
     public Vector3 startPosition;
@@ -23,12 +18,8 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
     public override void Initialize(Monster monster_)
     {
         base.Initialize(monster_);
-        state = MonsterState.FIND_TARGET;
         sprite = monster_.GetComponent<SpriteRenderer>();
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds);
-        startPosition = transform.position;
-        var hero = MainCharacterController.instance;
-        if (hero != null) totalDistanceToTravel = Vector3.Distance(startPosition, hero.transform.position);
+        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state);
         monster_.destroyMonsterOnTouchPlayer = false;
     }
 
@@ -38,29 +29,13 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
         if (monster == null || monster.isDead || hero == null) return;
         var body = monster.transform;
         var heroPosition = hero.transform.position;
-        if (state == MonsterState.FIND_TARGET)
-        {
-            timeLeftToDash -= deltaTime;
-            if (timeLeftToDash <= 0f)
-            {
-                timeLeftToDash = TrackSeconds;
-                Tweens.Scale(body, RestScale, 1f);
-                state = MonsterState.DASH_TO_TARGET;
-                totalDistanceToTravel = Vector3.Distance(body.position, heroPosition);
-                if (sprite is not null) sprite.color = Color.white;
-            }
-            goTarget = heroPosition;
-        }
+        if (MonsterDash.Track(ref timeLeftToDash, ref state, ref goTarget, ref totalDistanceToTravel, sprite, body.position, heroPosition, deltaTime))
+            Tweens.Scale(body, MonsterDash.RestScale, 1f);
         // The dash starts in the frame that switched to it.
         if (state != MonsterState.DASH_TO_TARGET) return;
-        body.position = Mathf.MoveTowards(body.position, goTarget, deltaTime * DashSpeed);
-        float ratio = totalDistanceToTravel > 0f ? Vector3.Distance(body.position, heroPosition) / totalDistanceToTravel : 0f;
-        transform.localScale = RestScale + Swell * ratio * SwellFactor;
-        if (Vector3.Distance(body.position, goTarget) >= ArrivedDistance) return;
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, 2.5f);
-        Tweens.Scale(body, RestScale, 1f);
-        startPosition = body.position;
-        state = MonsterState.FIND_TARGET;
+        float ratio = MonsterDash.Advance(body, goTarget, heroPosition, totalDistanceToTravel, deltaTime);
+        transform.localScale = MonsterDash.RestScale + Swell * ratio * MonsterDash.SwellFactor;
+        MonsterDash.Arrive(body, goTarget, sprite, ref startPosition, ref state);
     }
 
     public override string GetKey() => ContentKeys.MoveJumpAtPlayer;

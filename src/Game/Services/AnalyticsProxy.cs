@@ -3,6 +3,7 @@ namespace Hollowdeep;
 /// <summary>
 /// The one place through which the game reports play events. Every report is fire and forget: nothing is read
 /// back, queued or retried, and a failed report changes nothing in play. Each call builds its parameter map anew.
+/// A report goes to the current scene's <see cref="AnalyticsRecorder"/>; with no current scene it goes nowhere.
 /// </summary>
 public static class AnalyticsProxy
 {
@@ -35,11 +36,23 @@ public static class AnalyticsProxy
 
     static readonly IReadOnlyDictionary<string, object> noParameters = new Dictionary<string, object>();
 
-    /// <summary>The service the reports go to; it only records them.</summary>
-    public static AnalyticsRecorder service { get; set; } = new();
+    /// <summary>The current scene's recorder, which the reports go to (made on the first report); null with no current scene.</summary>
+    public static AnalyticsRecorder? service => Scene.current is { } scene ? RecorderOf(scene) : null;
 
-    /// <summary>The names of the events sent, oldest first.</summary>
-    public static readonly List<string> sentEvents = new();
+    /// <summary>The names of the last events the current scene's recorder holds, oldest first.</summary>
+    public static IReadOnlyList<string> sentEvents
+    {
+        get
+        {
+            var held = service?.events ?? [];
+            var names = new string[held.Count];
+            for (int i = 0; i < names.Length; i++) names[i] = held[i].name;
+            return names;
+        }
+    }
+
+    /// <summary>The scene's recorder, made on first use.</summary>
+    public static AnalyticsRecorder RecorderOf(Scene scene) => scene.services.GetOrAdd(() => new AnalyticsRecorder(scene));
 
     public static void SendEvent(EventTypes type) => Report(new AnalyticsEvent(type.ToString(), noParameters));
 
@@ -60,9 +73,5 @@ public static class AnalyticsProxy
     static void SendValue(EventTypes type, object value) =>
         Report(new AnalyticsEvent(type.ToString(), new Dictionary<string, object> { [ValueParameter] = value }));
 
-    static void Report(AnalyticsEvent analyticsEvent)
-    {
-        sentEvents.Add(analyticsEvent.name);
-        service.Record(analyticsEvent);
-    }
+    static void Report(AnalyticsEvent analyticsEvent) => service?.Record(analyticsEvent);
 }

@@ -1,6 +1,9 @@
 namespace Hollowdeep;
 
-/// <summary>Makes its text label blink for ever: fade out over 1 s, wait 1 s, fade in over 1 s, wait 1 s.</summary>
+/// <summary>
+/// Makes its text label blink for ever: a fade to transparent over 1 s while waiting 1 s, then a fade back to opaque
+/// over 1 s while waiting 1 s, so one blink takes 2 s.
+/// </summary>
 public class RepeatFadeUI : Behaviour
 {
     const float FadeSeconds = 1f;

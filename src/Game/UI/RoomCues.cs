@@ -18,8 +18,9 @@ public sealed class RoomCues : Behaviour
     public UILabel? banner;
     public UIElement? exitArrow;
 
-    /// <summary>The share of the picture's height under the HUD strip.</summary>
+    /// <summary>The shares of the picture's height under the HUD strip and the skill bar.</summary>
     public float hudShare;
+    public float hudBottomShare;
 
     bool doorShown;
     float bannerLeft;
@@ -69,7 +70,7 @@ public sealed class RoomCues : Behaviour
         if (exitArrow.sceneObject.activeSelf != show) exitArrow.sceneObject.SetActive(show);
     }
 
-    /// <summary>A world point in canvas pixels, with the play area's corners (below the HUD strip).</summary>
+    /// <summary>A world point in canvas pixels, with the play area's corners (between the HUD strip and the skill bar).</summary>
     bool CanvasPoint(Vector3 world, out Vector2 point, out Vector2 min, out Vector2 max)
     {
         var camera = viewCamera!;
@@ -78,7 +79,7 @@ public sealed class RoomCues : Behaviour
         point = new Vector2(
             Canvas.ReferenceWidth * 0.5f + (world.X - c.X) * ppu,
             Canvas.ReferenceHeight * 0.5f + (world.Y - c.Y) * ppu);
-        min = Vector2.Zero;
+        min = new Vector2(0f, Canvas.ReferenceHeight * hudBottomShare);
         max = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight * (1f - hudShare));
         return ppu > 0f;
     }

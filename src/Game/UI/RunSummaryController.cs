@@ -18,7 +18,7 @@ public sealed class RunSummaryController : Behaviour
     public SceneObject? quitScreen;
     public UILabel? quitText;
 
-    RunReport figures = new();
+    RunTally figures = new();
     bool inRun;
     int lastGold;
     LevelState lastState;
@@ -38,7 +38,7 @@ public sealed class RunSummaryController : Behaviour
             lastState = state;
             return;
         }
-        figures.Observe();
+        figures.Observe(hero);
         int gold = hero.model.gold;
         if (state != LevelState.DEAD && lastState != LevelState.DEAD && gold > lastGold) current.goldEarned += gold - lastGold;
         lastGold = gold;
@@ -60,7 +60,7 @@ public sealed class RunSummaryController : Behaviour
     void Begin()
     {
         inRun = true;
-        figures = new RunReport();
+        figures = new RunTally();
         current = new RunSummary { floor = hero!.Level, room = hero.levelSubSection + 1 };
         lastGold = hero.model.gold;
         hero.lastHurtBy = null;

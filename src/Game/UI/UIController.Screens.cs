@@ -117,9 +117,4 @@ public partial class UIController
         SyncSynergyUI();
         ReturnToDoor();
     }
-
-    /// <summary>The skill bar comes with the skills; until then there is nothing to rebuild.</summary>
-    public void SyncSynergyUI()
-    {
-    }
 }

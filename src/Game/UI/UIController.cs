@@ -34,8 +34,11 @@ public partial class UIController : Behaviour
     public UIImage? hpBar;
     public UILabel? goldText;
     public UICanvasGroup? LevelUpCanvas;
+    public Transform? synergySlotRoot;
     public AudioSource? hurtSound;
     public UISlider? progressIndicator;
+    public SynergyGameEntityFactory? synergyFactory;
+    public SceneObject? synergyInfoSlotPrefab;
     public UIImage? gameoverSkull;
     public Sprite? gameOverSkull1;
     public Sprite? gameOverSkull2;
@@ -55,6 +58,8 @@ public partial class UIController : Behaviour
         scene.services.Register(this);
         // The title music is not asked for here: the hero starts it at its creation, and a second start would restart it.
     }
+
+    protected override void Update() => UpdateSkillBar();
 
     /// <summary>Refreshes the bars and labels from the hero and the player model.</summary>
     public void DrawUI()

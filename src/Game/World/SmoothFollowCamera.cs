@@ -15,8 +15,9 @@ public class SmoothFollowCamera : Behaviour
     /// <summary>The camera whose view is placed (its half-height sizes the play area).</summary>
     public Camera? viewCamera;
 
-    /// <summary>The share of the view's height the HUD strip covers at the top.</summary>
+    /// <summary>The shares of the view's height the HUD covers at the top (its strip) and at the bottom (the skill bar).</summary>
     public float hudShare;
+    public float hudBottomShare;
 
     public Vector2 bandMin = PlayView.BandMin;
     public Vector2 bandMax = PlayView.BandMax;
@@ -32,7 +33,7 @@ public class SmoothFollowCamera : Behaviour
         if (target is null || followCamera is null) return;
         var at = target.position;
         float halfHeight = viewCamera is not null ? viewCamera.orthographicSize : 1f;
-        var centre = PlayView.CameraCentre(new Vector2(at.X, at.Y), halfHeight, hudShare, bandMin, bandMax);
+        var centre = PlayView.CameraCentre(new Vector2(at.X, at.Y), halfHeight, hudShare, hudBottomShare, bandMin, bandMax);
         var goal = new Vector3(centre, GoalZ) + offset;
         followCamera.position = Mathf.SmoothDamp(followCamera.position, goal, ref velo, smoothValue, Time.deltaTime);
     }

@@ -35,11 +35,8 @@ public class AudioSourceTests
     public void RecorderWritesDownPlaysOneShotsAndStops()
     {
         var recorder = new RecordingAudioBackend();
-        var previous = Hollowdeep.Engine.Audio.backend;
-        Hollowdeep.Engine.Audio.backend = recorder;
-        try
         {
-            var scene = new Scene(1);
+            var scene = new Scene(1) { audio = recorder };
             scene.MakeCurrent();
             var source = scene.CreateObject("music").AddComponent<AudioSource>();
             source.clip = Clip("theme", 2f);
@@ -57,10 +54,6 @@ public class AudioSourceTests
             Assert.True(recorder.plays[1].oneShot);
             Assert.Equal(1, recorder.stops);
             Assert.False(source.isPlaying);
-        }
-        finally
-        {
-            Hollowdeep.Engine.Audio.backend = previous;
         }
     }
 

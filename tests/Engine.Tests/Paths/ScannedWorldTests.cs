@@ -1,7 +1,6 @@
 namespace Hollowdeep.Engine.Tests.Paths;
 
-/// <summary>Followers planning on the scene's scanner. AstarScanner.active is shared, so these run one at a time.</summary>
-[Collection(nameof(AstarScanner))]
+/// <summary>Followers planning on the scene's scanner.</summary>
 public class ScannedWorldTests
 {
     // A wall from the bottom edge up to y = 8, between x = 4.5 and 5.5, in a 10 × 10 room.
@@ -89,7 +88,7 @@ public class ScannedWorldTests
             return NearWall(p, r);
         });
 
-        Assert.Same(scanner, AstarScanner.active);
+        Assert.Same(scanner, scene.services.Get<AstarScanner>());
         Assert.Equal((40, 40, 0.25f), (scanner.graph.width, scanner.graph.depth, scanner.graph.nodeSize));
         Assert.Equal(0.3f, asked);
         Assert.False(scanner.graph.IsWalkable(scanner.graph.GetNearest(new Vector2(5f, 4f))));

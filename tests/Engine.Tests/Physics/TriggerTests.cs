@@ -54,7 +54,7 @@ public class TriggerTests
     {
         var scene = new Scene(1);
         scene.MakeCurrent();
-        Layers.SetCollision(Layers.Get("Test Ghost"), Layers.Get("Test Grave"), false);
+        scene.physics.SetLayerCollision(Layers.Get("Test Ghost"), Layers.Get("Test Grave"), false);
         var (ghostLog, _) = Logged(Circle(scene, "ghost", Vector2.Zero, 0.5f, trigger: true, layer: "Test Ghost"));
         Box(scene, "grave", Vector2.Zero, Vector2.One, layer: "Test Grave");
         Box(scene, "stone", Vector2.Zero, Vector2.One);
@@ -62,7 +62,8 @@ public class TriggerTests
         TickSteps(scene, 1);
 
         Assert.Equal(["Enter stone"], ghostLog.calls);
-        Assert.False(Layers.Collides(Layers.Get("Test Grave"), Layers.Get("Test Ghost")));
+        Assert.False(scene.physics.LayersCollide(Layers.Get("Test Grave"), Layers.Get("Test Ghost")));
+        Assert.True(new Scene(2).physics.LayersCollide(Layers.Get("Test Grave"), Layers.Get("Test Ghost")));
     }
 
     [Fact]

@@ -26,6 +26,24 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void TweenOfAnotherScenesObject_RunsWithThatScene()
+    {
+        var home = new Scene(1);
+        var node = home.CreateObject("node").transform;
+        var other = new Scene(2);
+        other.MakeCurrent();
+
+        var tween = Tweens.Move(node, new Vector3(4f, 0f, 0f), 0.5f);
+        Frames.Run(other, 60, Frames.Sixtieth);
+        Assert.Equal(Vector3.Zero, node.position);
+        Assert.True(Tweens.IsTweening(node));
+
+        Frames.Run(home, 60, Frames.Sixtieth);
+        Assert.Equal(new Vector3(4f, 0f, 0f), node.position);
+        Assert.False(tween.isActive);
+    }
+
+    [Fact]
     public void Delay_LeavesTheValue_ThenStartsFromWhatItFinds()
     {
         var scene = new Scene(1);

@@ -7,6 +7,8 @@ public class UICanvasTests
     [InlineData(1080f, 1920f, 540f, 960f, 2f, 270f, 480f)]
     [InlineData(1000f, 960f, 230f, 960f, 1f, 0f, 0f)]
     [InlineData(540f, 1920f, 270f, 480f, 1f, 270f, 960f)]
+    [InlineData(1100f, 1960f, 10f, 20f, 2f, 0f, 960f)]
+    [InlineData(1100f, 1960f, 1090f, 1940f, 2f, 540f, 0f)]
     public void ScreenPoints_MapIntoTheLetterboxedCanvas(float width, float height, float screenX, float screenY, float scale, float canvasX, float canvasY)
     {
         Assert.Equal(scale, Canvas.LayoutFor(width, height));

@@ -12,7 +12,7 @@ public sealed class PortalTests
         // In a real room: its monsters are still on their way, so the exit is not shown again by a cleared room.
         var game = new GameFixture();
         game.hero.StartGame(true);
-        AnalyticsProxy.sentEvents.Clear();
+        AnalyticsProxy.service!.Clear();
         return game;
     }
 

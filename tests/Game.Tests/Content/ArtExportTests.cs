@@ -3,22 +3,28 @@ using Hollowdeep.Content;
 
 namespace Hollowdeep.Game.Tests.Content;
 
-/// <summary>Writes every sheet to the temp folder (sheet_NAME.png, a zoomed preview, a mock room) and reads one back.</summary>
-public class ArtExportTests
+/// <summary>Writes every sheet (sheet_NAME.png, a zoomed preview, a mock room) into a folder of its own, reads them back, and deletes the folder.</summary>
+public sealed class ArtExportTests : IDisposable
 {
+    readonly string folder = Directory.CreateTempSubdirectory("hollowdeep-art-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     [Fact]
     public void ExportedSheets_DecodeToTheSheetPixels()
     {
         foreach (var sheet in GameArt.Build())
         {
-            // Written under a name of its own and then moved into place, so test runs side by side never read a half-written file.
-            string path = Path.Combine(Path.GetTempPath(), $"sheet_{sheet.name}.{Guid.NewGuid():N}.png");
+            string path = Path.Combine(folder, $"sheet_{sheet.name}.png");
             PngWriter.Write(path, sheet.width, sheet.height, sheet.pixels);
-            SheetPreview.Write(Path.Combine(Path.GetTempPath(), $"sheet_{sheet.name}_preview.png"), sheet, 10);
+            string preview = Path.Combine(folder, $"sheet_{sheet.name}_preview.png");
+            SheetPreview.Write(preview, sheet, 10);
             Assert.Equal(sheet.pixels, DecodePixels(File.ReadAllBytes(path), sheet.width, sheet.height));
-            File.Move(path, Path.Combine(Path.GetTempPath(), $"sheet_{sheet.name}.png"), overwrite: true);
+            Assert.True(new FileInfo(preview).Length > 0);
         }
-        ScenePreview.Write(Path.Combine(Path.GetTempPath(), "sheet_scene_preview.png"));
+        string room = Path.Combine(folder, "sheet_scene_preview.png");
+        ScenePreview.Write(room);
+        Assert.True(new FileInfo(room).Length > 0);
     }
 
     static byte[] DecodePixels(byte[] png, int width, int height)

@@ -2,9 +2,13 @@ using Hollowdeep.Content;
 
 namespace Hollowdeep.Game.Tests.Content;
 
-/// <summary>Writes every clip to the temp folder as sound_NAME.wav (for listening and for sox) and reads one back.</summary>
-public class AudioExportTests
+/// <summary>Writes every clip as sound_NAME.wav into a folder of its own, reads each back, and deletes the folder.</summary>
+public sealed class AudioExportTests : IDisposable
 {
+    readonly string folder = Directory.CreateTempSubdirectory("hollowdeep-sound-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
     [Fact]
     public void ExportedWavs_HoldEverySample()
     {
@@ -12,12 +16,10 @@ public class AudioExportTests
         foreach (var name in MusicBank.names) clips.Add(MusicBank.Get(name));
         foreach (var clip in clips)
         {
-            // Written under a name of its own and then moved into place, so test runs side by side never read a half-written file.
-            string path = Path.Combine(Path.GetTempPath(), $"sound_{clip.name}.{Guid.NewGuid():N}.wav");
+            string path = Path.Combine(folder, $"sound_{clip.name}.wav");
             WavWriter.Write(path, clip);
 
             var bytes = File.ReadAllBytes(path);
-            File.Move(path, Path.Combine(Path.GetTempPath(), $"sound_{clip.name}.wav"), overwrite: true);
             Assert.Equal(44 + clip.samples.Length * 2, bytes.Length);
             Assert.Equal(clip.sampleRate, BitConverter.ToInt32(bytes, 24));
             int last = clip.samples.Length - 1;

@@ -50,10 +50,9 @@ public class GameArtTests
     }
 
     [Fact]
-    public void Build_AfterTheRegistryIsCleared_RegistersTheSameSheetsAgain()
+    public void Build_ForgesOnce_AndTheRegistryHoldsThoseSheets()
     {
         var first = GameArt.Build();
-        SpriteSheets.Clear();
 
         var second = GameArt.Build();
 

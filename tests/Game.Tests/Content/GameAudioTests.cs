@@ -20,6 +20,17 @@ public sealed class GameAudioTests
     }
 
     [Fact]
+    public void EveryPath_GivesTheOneClip_EvenAskedFromManyThreads()
+    {
+        var clips = new AudioClip?[16];
+
+        Parallel.For(0, clips.Length, i => clips[i] = i % 2 == 0 ? GameAudio.Effect(SoundBank.Heal) : SoundEffects.Clip(SoundBank.Heal));
+
+        Assert.All(clips, clip => Assert.Same(GameAudio.Effect(SoundBank.Heal), clip));
+        Assert.Null(SoundEffects.Clip("kazoo"));
+    }
+
+    [Fact]
     public void UnknownEffect_FailsWhenItsSoundIsRead()
     {
         var clip = GameAudio.Effect("kazoo");

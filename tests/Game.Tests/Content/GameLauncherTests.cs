@@ -9,7 +9,6 @@ public sealed class GameLauncherTests : IDisposable
     public GameLauncherTests()
     {
         Directory.CreateDirectory(folder);
-        KeyValueStore.instance = new KeyValueStore(folder);
     }
 
     public void Dispose()
@@ -17,9 +16,9 @@ public sealed class GameLauncherTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    static Scene QuietScene()
+    Scene QuietScene()
     {
-        var scene = new Scene(1);
+        var scene = new Scene(1) { store = new KeyValueStore(folder) };
         scene.MakeCurrent();
         scene.log.capture = true;
         scene.log.echoToConsole = false;

@@ -50,20 +50,11 @@ public sealed class MusicTrackTests
     public void Launch_PlaysTheTitleTheme_AfterItsFade()
     {
         var recorder = new RecordingAudioBackend();
-        var previous = Audio.backend;
-        Audio.backend = recorder;
-        try
-        {
-            using var game = new GameFixture();
-            game.StepSeconds(0.5f);
+        using var game = new GameFixture(new BuildOptions(), audio: recorder);
+        game.StepSeconds(0.5f);
 
-            Assert.Equal(MusicBank.Title, Assert.Single(recorder.plays, p => !p.oneShot).clip);
-            Assert.Equal(0.8f, MusicManager.instance!.source!.volume, 4);
-        }
-        finally
-        {
-            Audio.backend = previous;
-        }
+        Assert.Equal(MusicBank.Title, Assert.Single(recorder.plays, p => !p.oneShot).clip);
+        Assert.Equal(0.8f, MusicManager.instance!.source!.volume, 4);
     }
 
     static float Peak(float[] samples)

@@ -37,7 +37,10 @@ public sealed class WorldContentTests
             for (float x = seen.minX; x <= seen.maxX; x += 0.5f)
                 Assert.True(TileAt(map, new Vector3(x, y, 0f)) is not null, $"nothing at ({x}, {y}) on floor {level}, room {room}");
 
-        ViewPreview.Write(game.scene, Path.Combine(Path.GetTempPath(), $"world_{state}_{level}_{room}{(boss ? "_boss" : "")}.png"));
+        Directory.CreateDirectory(game.folder);
+        string preview = Path.Combine(game.folder, $"world_{state}_{level}_{room}{(boss ? "_boss" : "")}.png");
+        ViewPreview.Write(game.scene, preview);
+        Assert.True(new FileInfo(preview).Length > 0);
     }
 
     [Fact]

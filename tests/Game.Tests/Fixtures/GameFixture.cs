@@ -15,12 +15,10 @@ public sealed class GameFixture : IDisposable
     {
     }
 
-    public GameFixture(BuildOptions options, string? dataFolder = null)
+    public GameFixture(BuildOptions options, string? dataFolder = null, IAudioBackend? audio = null)
     {
         folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "hollowdeep-test-" + Guid.NewGuid().ToString("N"));
-        KeyValueStore.instance = new KeyValueStore(folder);
-        AnalyticsProxy.sentEvents.Clear();
-        scene = new Scene(seed: 1);
+        scene = new Scene(seed: 1) { store = new KeyValueStore(folder), audio = audio };
         scene.MakeCurrent();
         hero = SceneBuilder.Build(scene, options);
         Step();
@@ -69,6 +67,7 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
+        scene.Close();
         try
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);

@@ -53,7 +53,7 @@ public sealed class DeathTests
         hero.transform.position = new Vector3(1f, 9f, 0f);
         hero.ApplyDamage(Lethal, false);
         game.Step(3);
-        AnalyticsProxy.sentEvents.Clear();
+        AnalyticsProxy.service!.Clear();
         if (paid)
         {
             hero.model.gold = MainCharacterController.RevivePrice;

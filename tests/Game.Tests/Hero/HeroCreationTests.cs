@@ -23,7 +23,7 @@ public sealed class HeroCreationTests
     public void Launch_StartsAtFullHpOnFloorOne_WhateverWasSaved()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowdeep-test-" + Guid.NewGuid().ToString("N"));
-        KeyValueStore.instance = new KeyValueStore(folder);
+        new Scene(1) { store = new KeyValueStore(folder) }.MakeCurrent();
         LocalDataLoader.SavePlayerToDisk(new PlayerModel { hp = 12, level = 4, gold = 321 });
 
         using var game = new GameFixture(dataFolder: folder);

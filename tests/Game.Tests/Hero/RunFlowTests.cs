@@ -101,7 +101,7 @@ public sealed class RunFlowTests
 
         hero.TownPortalToTown();
         game.StepSeconds(1.3f);
-        AnalyticsProxy.sentEvents.Clear();
+        AnalyticsProxy.service!.Clear();
         hero.TownPortalToCastle();
         game.StepSeconds(1.3f);
 

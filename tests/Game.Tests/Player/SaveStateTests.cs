@@ -65,6 +65,7 @@ public class SaveStateTests
     [Fact]
     public void NoEntry_IsNoSave()
     {
+        new Scene(1).MakeCurrent();
         using var temp = new TempStore();
 
         Assert.Null(LocalDataLoader.LoadPlayerFromDisk());

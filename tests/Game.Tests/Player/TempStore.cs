@@ -1,6 +1,6 @@
 namespace Hollowdeep.Game.Tests.Player;
 
-/// <summary>Points the shared key-value store at a fresh temporary folder for one test.</summary>
+/// <summary>Gives the current scene a key-value store in a fresh temporary folder for one test.</summary>
 sealed class TempStore : IDisposable
 {
     public TempStore()

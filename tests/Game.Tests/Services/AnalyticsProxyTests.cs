@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowdeep.Game.Tests.Player;
 using Newtonsoft.Json.Linq;
 using static Hollowdeep.AnalyticsProxy;
@@ -6,15 +7,20 @@ namespace Hollowdeep.Game.Tests.Services;
 
 public sealed class AnalyticsProxyTests : IDisposable
 {
-    readonly TempStore store = new();
-    readonly AnalyticsRecorder recorder = new();
-    readonly AnalyticsRecorder previous = service;
+    readonly Scene scene = new(1);
+    readonly TempStore store;
+    readonly AnalyticsRecorder recorder;
 
-    public AnalyticsProxyTests() => service = recorder;
+    public AnalyticsProxyTests()
+    {
+        scene.MakeCurrent();
+        store = new TempStore();
+        recorder = RecorderOf(scene);
+    }
 
     public void Dispose()
     {
-        service = previous;
+        scene.Close();
         store.Dispose();
     }
 
@@ -62,6 +68,7 @@ public sealed class AnalyticsProxyTests : IDisposable
         SendEvent(EventTypes.STARTED_FLOOR, 4);
         SendEvent(EventTypes.BOUGHT_REVIVE, 4f);
         SendEvent(EventTypes.DIED);
+        scene.Close();
 
         var lines = File.ReadAllLines(Path.Combine(store.folder, AnalyticsRecorder.FileName));
         Assert.Equal(3, lines.Length);
@@ -77,15 +84,45 @@ public sealed class AnalyticsProxyTests : IDisposable
     {
         var blocker = Path.Combine(store.folder, "not-a-folder");
         File.WriteAllText(blocker, "");
-        KeyValueStore.instance = new KeyValueStore(Path.Combine(blocker, "data"));
-        var scene = new Scene(1);
-        scene.MakeCurrent();
-        scene.log.capture = true;
+        var blocked = new Scene(1) { store = new KeyValueStore(Path.Combine(blocker, "data")) };
+        blocked.MakeCurrent();
+        blocked.log.capture = true;
 
         SendEvent(EventTypes.BEAT_FLOOR, 1);
         SendEvent(EventTypes.BEAT_FLOOR, 2);
+        blocked.Close();
 
-        Assert.Equal(2, recorder.events.Count);
-        Assert.Equal(1, scene.log.Count(LogLevel.Warning, "Analytics"));
+        Assert.Equal(2, RecorderOf(blocked).events.Count);
+        Assert.Empty(recorder.events);
+        Assert.Equal(1, blocked.log.Count(LogLevel.Warning, "Analytics"));
+    }
+
+    [Fact]
+    public void Memory_KeepsOnlyTheLastEvents_OldestFirst()
+    {
+        for (int i = 0; i < AnalyticsRecorder.Kept + 5; i++) SendEvent(EventTypes.STARTED_FLOOR, i);
+
+        var held = recorder.events;
+        Assert.Equal(AnalyticsRecorder.Kept, held.Count);
+        Assert.Equal(5, held[0].parameters[ValueParameter]);
+        Assert.Equal(AnalyticsRecorder.Kept + 4, held[^1].parameters[ValueParameter]);
+        Assert.Equal("STARTED_FLOOR", sentEvents[^1]);
+    }
+
+    [Fact]
+    public void FullFile_BecomesThePreviousOne_AndOnlyOnePreviousIsKept()
+    {
+        var small = new AnalyticsRecorder(scene) { rotateBytes = 1000 };
+        for (int i = 0; i < 40; i++) small.Record(new AnalyticsEvent("E" + i, new Dictionary<string, object>()));
+        scene.Close();
+
+        var current = File.ReadAllLines(Path.Combine(store.folder, AnalyticsRecorder.FileName));
+        var previous = File.ReadAllLines(Path.Combine(store.folder, AnalyticsRecorder.PreviousFileName));
+        Assert.True(new FileInfo(Path.Combine(store.folder, AnalyticsRecorder.PreviousFileName)).Length >= 1000);
+        Assert.Equal("E39", (string?)JObject.Parse(current[^1])["event"]);
+        // The previous file holds the lines just before the current ones: nothing between them is lost.
+        int firstCurrent = int.Parse(((string)JObject.Parse(current[0])["event"]!)[1..], CultureInfo.InvariantCulture);
+        Assert.Equal("E" + (firstCurrent - 1), (string?)JObject.Parse(previous[^1])["event"]);
+        Assert.Single(Directory.GetFiles(store.folder, "analytics*"), f => f.EndsWith(AnalyticsRecorder.PreviousFileName, StringComparison.Ordinal));
     }
 }

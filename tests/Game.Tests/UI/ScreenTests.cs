@@ -23,6 +23,24 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void TitleHowToBegin_FadesOutAndBackIn()
+    {
+        using var game = new GameFixture();
+        var hint = game.scene.Find("Hint 4")!.GetComponent<UILabel>()!;
+        Assert.NotNull(hint.GetComponent<RepeatFadeUI>());
+
+        game.StepSeconds(0.5f);
+        float fading = hint.color.a;
+        game.StepSeconds(0.5f);
+        float faded = hint.color.a;
+        game.StepSeconds(1f);
+
+        Assert.InRange(fading, 0.1f, 0.9f);
+        Assert.InRange(faded, 0f, 0.1f);
+        Assert.InRange(hint.color.a, 0.9f, 1f);
+    }
+
+    [Fact]
     public void StartInTown_SkipsTheTitle()
     {
         using var game = new GameFixture(startInTown: true);

@@ -3,7 +3,7 @@ using Hollowdeep.Game.Tests.Fixtures;
 
 namespace Hollowdeep.Game.Tests.UI;
 
-/// <summary>The HUD strip never covers the play, the camera keeps to the world's band, and the cues over a room.</summary>
+/// <summary>The HUD strip and the skill bar never cover the play, the camera keeps to the world's band, and the cues over a room.</summary>
 public sealed class ViewTests
 {
     /// <summary>A world point where the window shows it: the world picture is letterboxed like the canvas.</summary>
@@ -21,7 +21,7 @@ public sealed class ViewTests
     [InlineData(1920, 1080, 6.7f, 0.3f, false)]
     [InlineData(540, 960, 3.5f, 11f, true)]
     [InlineData(1920, 1080, 0.5f, 0.5f, true)]
-    public void WholeArena_WithItsDoorsAndTheTownGate_LiesBelowTheHud(int width, int height, float heroX, float heroY, bool inTown)
+    public void WholeArena_WithItsExitAndTheTownGate_LiesBetweenTheHudStripAndTheSkillBar(int width, int height, float heroX, float heroY, bool inTown)
     {
         using var game = new GameFixture(startInTown: inTown);
         if (!inTown) game.hero.StartGame(true);
@@ -33,14 +33,14 @@ public sealed class ViewTests
         game.StepSeconds(1f);
 
         float hudBottom = Canvas.CanvasToScreen(new Vector2(0f, Canvas.ReferenceHeight - HudBuilder.StripHeight), width, height).Y;
-        float pictureBottom = Canvas.CanvasToScreen(Vector2.Zero, width, height).Y;
+        float barTop = Canvas.CanvasToScreen(new Vector2(0f, SkillBarBuilder.BarHeight), width, height).Y;
         var topLeft = WorldToScreen(camera, new Vector2(PlayView.BandMin.X, PlayView.BandMax.Y), width, height);
         var bottomRight = WorldToScreen(camera, new Vector2(PlayView.BandMax.X, PlayView.BandMin.Y), width, height);
         var pictureLeft = Canvas.CanvasToScreen(Vector2.Zero, width, height).X;
         var pictureRight = Canvas.CanvasToScreen(new Vector2(Canvas.ReferenceWidth, 0f), width, height).X;
 
         Assert.True(topLeft.Y >= hudBottom - 0.5f, $"band top at {topLeft.Y}, HUD down to {hudBottom}");
-        Assert.True(bottomRight.Y <= pictureBottom + 0.5f, $"band bottom at {bottomRight.Y}, picture to {pictureBottom}");
+        Assert.True(bottomRight.Y <= barTop + 0.5f, $"band bottom at {bottomRight.Y}, skill bar from {barTop}");
         Assert.True(topLeft.X >= pictureLeft - 0.5f && bottomRight.X <= pictureRight + 0.5f);
         // The band fits, so the camera sits centred on it wherever the hero stands: no drift sideways.
         Assert.Equal((PlayView.BandMin.X + PlayView.BandMax.X) / 2f, camera.transform.position.X, 2);
@@ -50,10 +50,10 @@ public sealed class ViewTests
     [Fact]
     public void BandTallerThanThePlayArea_IsFollowedButNeverLeft()
     {
-        var low = PlayView.CameraCentre(new Vector2(0f, -50f), 5f, 0.1f, new Vector2(0f, 0f), new Vector2(4f, 40f));
-        var high = PlayView.CameraCentre(new Vector2(0f, 50f), 5f, 0.1f, new Vector2(0f, 0f), new Vector2(4f, 40f));
-        var (lowMin, _) = PlayView.PlayArea(low, 5f, 0.1f);
-        var (_, highMax) = PlayView.PlayArea(high, 5f, 0.1f);
+        var low = PlayView.CameraCentre(new Vector2(0f, -50f), 5f, 0.1f, 0.05f, new Vector2(0f, 0f), new Vector2(4f, 40f));
+        var high = PlayView.CameraCentre(new Vector2(0f, 50f), 5f, 0.1f, 0.05f, new Vector2(0f, 0f), new Vector2(4f, 40f));
+        var (lowMin, _) = PlayView.PlayArea(low, 5f, 0.1f, 0.05f);
+        var (_, highMax) = PlayView.PlayArea(high, 5f, 0.1f, 0.05f);
 
         Assert.Equal(0f, lowMin.Y, 3);
         Assert.Equal(40f, highMax.Y, 3);

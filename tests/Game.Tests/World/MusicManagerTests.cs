@@ -5,13 +5,12 @@ public sealed class MusicManagerTests : IDisposable
     const float Frame = 1 / 60f;
 
     readonly RecordingAudioBackend recorder = new();
-    readonly IAudioBackend? previous = Audio.backend;
     readonly Scene scene = new(1);
     readonly MusicManager music;
 
     public MusicManagerTests()
     {
-        Audio.backend = recorder;
+        scene.audio = recorder;
         scene.MakeCurrent();
         scene.log.capture = true;
         var obj = scene.CreateObject("MusicManager");
@@ -27,7 +26,7 @@ public sealed class MusicManagerTests : IDisposable
         music.gameOverMusic = Clip("lament");
     }
 
-    public void Dispose() => Audio.backend = previous;
+    public void Dispose() => scene.audio = null;
 
     static AudioClip Clip(string name) => new(name, new float[1000], 1000);
 

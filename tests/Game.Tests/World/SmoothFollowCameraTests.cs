@@ -5,12 +5,12 @@ namespace Hollowdeep.Game.Tests.World;
 
 public sealed class SmoothFollowCameraTests
 {
-    /// <summary>The arena band fits the play area below the HUD: the camera keeps it centred there, wherever the hero goes.</summary>
+    /// <summary>The arena band fits the play area between the HUD's strips: the camera keeps it centred there, wherever the hero goes.</summary>
     [Theory]
     [InlineData(3.5f, 8f)]
     [InlineData(20f, 30f)]
     [InlineData(-5f, -5f)]
-    public void Camera_KeepsTheArenaCentredBelowTheHud_WhereverTheHeroIs(float heroX, float heroY)
+    public void Camera_KeepsTheArenaCentredInThePlayArea_WhereverTheHeroIs(float heroX, float heroY)
     {
         using var game = new GameFixture();
         game.hero.transform.position = new Vector3(heroX, heroY, 0f);
@@ -19,7 +19,7 @@ public sealed class SmoothFollowCameraTests
 
         var centre = Camera.main!.transform.position;
         float halfHeight = Camera.main.orthographicSize;
-        var (min, max) = PlayView.PlayArea(new Vector2(centre.X, centre.Y), halfHeight, SceneBuilder.HudShare);
+        var (min, max) = PlayView.PlayArea(new Vector2(centre.X, centre.Y), halfHeight, SceneBuilder.HudShare, SceneBuilder.HudBottomShare);
         Assert.Equal((PlayView.BandMin.X + PlayView.BandMax.X) / 2f, centre.X, 2);
         Assert.Equal((PlayView.BandMin.Y + PlayView.BandMax.Y) / 2f, (min.Y + max.Y) / 2f, 2);
     }

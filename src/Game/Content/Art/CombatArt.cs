@@ -1,6 +1,6 @@
 namespace Hollowdeep.Content;
 
-/// <summary>The "combat" sheet: projectiles, bursts, status overlays, combat read-outs and the hand-made monsters.</summary>
+/// <summary>The "combat" sheet: projectiles, bursts, status overlays, combat read-outs, the hand-made monsters and the skills.</summary>
 static class CombatArt
 {
     public const string SheetName = "combat";
@@ -14,6 +14,7 @@ static class CombatArt
         StatusArt.AddTo(forge);
         CombatUiArt.AddTo(forge);
         CreatureArt.AddTo(forge);
+        SkillArt.AddTo(forge);
         return forge.Build();
     }
 }

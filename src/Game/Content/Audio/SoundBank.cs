@@ -24,14 +24,31 @@ public static class SoundBank
 
     const float Peak = 0.9f;
 
-    static SynthClip[]? clips;
+    /// <summary>Every sound's name, in the order <see cref="Build"/> makes them; known without synthesizing anything.</summary>
+    public static readonly IReadOnlyList<string> Names =
+    [
+        ShotStaff, ShotSword, ShotDagger, ShotBow, Hit, CritHit, MonsterHurt, MonsterDeath, HeroHurt, Heal, Coin,
+        Teleport, DoorOpen, ChestOpen, LevelUp, InventoryOpen, GameOver, ButtonClick,
+        SkillSounds.FireWall, SkillSounds.Smite, SkillSounds.Potion, SkillSounds.Stasis,
+    ];
 
-    public static IReadOnlyList<SynthClip> Build() => clips ??=
+    // Synthesized once, by whichever thread asks first.
+    static readonly Lazy<SynthClip[]> clips = new(() =>
     [
         StaffShot(), SwordShot(), DaggerShot(), BowShot(), HitSound(), CritHitSound(), MonsterHurtSound(),
         MonsterDeathSound(), HeroHurtSound(), HealSound(), CoinSound(), TeleportSound(), DoorOpenSound(),
         ChestOpenSound(), LevelUpSound(), InventoryOpenSound(), GameOverSound(), ButtonClickSound(),
-    ];
+        .. SkillSounds.Build(),
+    ]);
+
+    public static IReadOnlyList<SynthClip> Build() => clips.Value;
+
+    public static bool Has(string name)
+    {
+        foreach (var known in Names)
+            if (known == name) return true;
+        return false;
+    }
 
     /// <summary>A clip by name, or null.</summary>
     public static SynthClip? Get(string name)

@@ -9,7 +9,8 @@ namespace Hollowdeep.Content;
 public static class GameOverScreenBuilder
 {
     public const string Heading = "GAME OVER";
-    public const string ReviveText = "REVIVE  900 <sprite name=coin_0>";
+    /// <summary>The paid revive's label, naming the price the hero charges.</summary>
+    public static readonly string ReviveText = $"REVIVE  {MainCharacterController.RevivePrice} <sprite name=coin_0>";
     public const string RestartText = "BACK TO TOWN";
 
     /// <summary>Builds the screen; returns its panel, where the summary goes.</summary>

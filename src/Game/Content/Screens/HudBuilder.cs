@@ -93,6 +93,7 @@ public static class HudBuilder
         cues.hero = hero;
         cues.viewCamera = hero.mainCamera;
         cues.hudShare = SceneBuilder.HudShare;
+        cues.hudBottomShare = SceneBuilder.HudBottomShare;
         var banner = Label(Centre<UILabel>(hud.transform, "RoomClear", 220f, 520f, 70f), RoomCues.BannerText, 44f, gold);
         banner.sceneObject.SetActive(false);
         cues.banner = banner;

@@ -127,8 +127,7 @@ public static class ScreenUi
     public static AudioSource Sound(Transform parent, string soundName)
     {
         var source = parent.sceneObject.scene.CreateObject(soundName + " Sound", parent).AddComponent<AudioSource>();
-        var sound = SoundBank.Get(soundName);
-        if (sound is not null) source.clip = new AudioClip(sound.name, sound.samples, sound.sampleRate);
+        source.clip = GameAudio.KnownEffect(soundName);
         return source;
     }
 

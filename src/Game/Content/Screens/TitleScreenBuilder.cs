@@ -15,7 +15,7 @@ public static class TitleScreenBuilder
     [
         ["<color=#ffcc55>Arrows</color> or <color=#ffcc55>WASD</color>: walk", "<color=#ffcc55>Left stick</color>: walk", "<color=#ffcc55>Drag</color> on the floor: walk"],
         ["Stand still to fire at the nearest foe", "Stand still to fire at the nearest foe", "Stand still to fire at the nearest foe"],
-        ["<color=#ffcc55>1</color> - <color=#ffcc55>4</color>: skills, <color=#ffcc55>Esc</color>: pause", "<color=#ffcc55>Start</color>: pause", "<color=#ffcc55>Click</color> a skill to use it"],
+        ["<color=#ffcc55>1</color> - <color=#ffcc55>4</color>: skills, <color=#ffcc55>Esc</color>: pause", "<color=#ffcc55>X Y LB RB</color>: skills, <color=#ffcc55>Start</color>: pause", "<color=#ffcc55>Click</color> a skill to use it"],
         ["<color=#ffcc55>Enter</color>: begin", "<color=#ffcc55>A</color>: begin", "Click <color=#ffcc55>START</color> to begin"],
     ];
 
@@ -42,6 +42,8 @@ public static class TitleScreenBuilder
         {
             var hint = Label(Add<UILabel>(p, "Hint " + (i + 1), 20f, 22f + i * 36f, 400f, 30f), hints[i][0], 20f, text);
             DevicePrompt.On(hint, hints[i][0], hints[i][1], hints[i][2]);
+            // The line that says how to begin keeps blinking until the game starts.
+            if (i == hints.Length - 1) hint.sceneObject.AddComponent<RepeatFadeUI>();
         }
         return canvas.sceneObject;
     }
