@@ -23,6 +23,7 @@ public sealed class DesktopOptions
           --data FILE         read the design data from FILE instead of the shipped document
           --room              developer: start straight in combat in room 0
           --floor N           developer: the floor level of --room (default 1, at most 999)
+          --boss N            developer: with --room, start in the boss fight of floor level N (at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
           --keys LIST         developer: press keys at frames, "FRAME:KEY[,FRAME:KEY...]" (each held 4 frames)
@@ -48,6 +49,7 @@ public sealed class DesktopOptions
     public bool room;
     public bool cheats;
     public int floor = 1;
+    public int boss;
     public string? equipKey;
     public string? screen;
     public bool headless;
@@ -93,7 +95,7 @@ public sealed class DesktopOptions
                     }
                     break;
                 case "--help" or "-h": options.help = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--equip" or "--screen":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip" or "--screen":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -126,6 +128,9 @@ public sealed class DesktopOptions
                 return refused;
             case "--floor":
                 return WholeNumber(option, value, 1, MaxFloor, out floor);
+            case "--boss":
+                room = true;
+                return WholeNumber(option, value, 1, MaxFloor, out boss);
             case "--equip":
                 equipKey = value;
                 return value.Length == 0 ? "--equip needs an item key, not an empty one" : null;

@@ -77,7 +77,7 @@ public static class Program
         Quiet(scene.log, options, options.headless ? null : log);
         scene.MakeCurrent();
         string? dataFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
-        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile, openScreen = options.screen };
+        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, bossFloor = options.boss, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile, openScreen = options.screen };
         if (!options.headless)
         {
             GameLauncher.Launch(scene, build);

@@ -33,6 +33,17 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void Boss_StartsInTheRoomOfThatFloorsBossFight()
+    {
+        var options = DesktopOptions.Parse(["--boss", "3"], out _);
+
+        Assert.True(options!.room);
+        Assert.Equal(3, options.boss);
+        Assert.Null(DesktopOptions.Parse(["--boss", "0"], out string? error));
+        Assert.Contains("--boss", error);
+    }
+
+    [Fact]
     public void KeysAndVerbose_AreRead()
     {
         var options = DesktopOptions.Parse(["--keys", "30:Down,40:Enter", "--verbose"], out _);

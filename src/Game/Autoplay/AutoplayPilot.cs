@@ -6,9 +6,9 @@ namespace Hollowdeep;
 /// A scripted player for soak runs and demos. <see cref="Step"/> runs before each frame and writes the scene's input
 /// as a player would: Return on the title screen, the stick along a path round the walls to the castle portal in town
 /// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
-/// for the hero or a monster come too close. It reads only what the screen shows (the hero's state and position, the
+/// for the hero, a monster come too close, or a boss's telegraph (<see cref="PilotBossSense"/>). It reads only what the screen shows (the hero's state and position, the
 /// live monsters, the projectiles, the doors, the stairs); a screen over play is answered with its control after a
-/// moment (restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
+/// moment (revive or restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
 /// landed for a while, or a wall stands in their way, it walks round towards its target.
 /// </summary>
 public sealed class AutoplayPilot
@@ -27,6 +27,7 @@ public sealed class AutoplayPilot
     const float PortalRetrySeconds = 3f;
     const float StepBackSeconds = 1.2f;
     const string RestartControl = "Restart";
+    const string ReviveControl = "Revive";
     const string CloseControl = "Close";
     const string FirstChoiceControl = "ChoiceA";
     const float ErrandGiveUpSeconds = 25f;
@@ -125,7 +126,7 @@ public sealed class AutoplayPilot
 
     /// <summary>
     /// A screen over play (game over, boss victory, the overlay) is looked at for a moment and then answered with its
-    /// control: restart, onward, close. True while one is shown.
+    /// control: revive (when it is offered) or restart, onward, close. True while one is shown.
     /// </summary>
     bool AnswerScreen(float frameSeconds)
     {
@@ -133,7 +134,8 @@ public sealed class AutoplayPilot
         if (ui is null) return false;
         string? control = null;
         SceneObject? shown = null;
-        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, RestartControl);
+        // A paid revive keeps a run that has got somewhere going; a fall on the first floor costs less than the gold.
+        if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, Shown(ui.ContinueButton?.sceneObject) && WorthReviving() ? ReviveControl : RestartControl);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
         else if (Shown(ui.magicShop)) (shown, control) = (ui.magicShop, CloseControl);
@@ -157,6 +159,12 @@ public sealed class AutoplayPilot
     }
 
     static bool Shown(SceneObject? obj) => obj is not null && obj.activeInHierarchy;
+
+    static bool WorthReviving()
+    {
+        var hero = MainCharacterController.instance;
+        return hero != null && (hero.Level > 1 || hero.BossFight);
+    }
 
     void Town(MainCharacterController hero, float frameSeconds)
     {
@@ -218,6 +226,14 @@ public sealed class AutoplayPilot
         if (dodgeLeft > 0f)
         {
             dodgeLeft -= frameSeconds;
+            Walk(dodge, "dodge");
+            return;
+        }
+        if (PilotBossSense.FindThreat(here, spawner, out var step, out float seconds))
+        {
+            dodge = Clear(here, step);
+            dodgeLeft = seconds;
+            approachLeft = 0f;
             Walk(dodge, "dodge");
             return;
         }

@@ -4,10 +4,10 @@ using Newtonsoft.Json.Linq;
 namespace Hollowdeep;
 
 /// <summary>
-/// The figures of a run, gathered by watching the game after each frame: kills, deaths, rooms cleared and boss
-/// fights started (<see cref="RunTally"/>), what was bought and equipped, and at the
-/// end the hero's floor, room, state, gold and experience, the skills used, the frame loop's exception count and
-/// the screen shown (<see cref="ScreenNames"/>), as one JSON line.
+/// The figures of a run, gathered by watching the game after each frame: kills, deaths, rooms cleared, boss fights
+/// started, bosses defeated and the highest floor level reached (<see cref="RunTally"/>), what was bought and
+/// equipped, and at the end the hero's floor, room, state, gold and experience, the skills used, the frame loop's
+/// exception count and the screen shown (<see cref="ScreenNames"/>), as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
@@ -18,6 +18,8 @@ public sealed class RunReport
     public int deaths => tally.deaths;
     public int roomsCleared => tally.roomsCleared;
     public int bossFightsStarted => tally.bossFightsStarted;
+    public int bossesDefeated => tally.bossesDefeated;
+    public int highestFloor => tally.highestFloor;
     public int itemsBought => spending.itemsBought;
     public int itemsEquipped => spending.itemsEquipped;
     public int statUpgrades => spending.statUpgrades;
@@ -58,6 +60,8 @@ public sealed class RunReport
             [nameof(deaths)] = deaths,
             [nameof(roomsCleared)] = roomsCleared,
             [nameof(bossFightsStarted)] = bossFightsStarted,
+            [nameof(bossesDefeated)] = bossesDefeated,
+            [nameof(highestFloor)] = highestFloor,
             ["exceptions"] = scene.exceptionCount,
             [nameof(itemsBought)] = itemsBought,
             [nameof(itemsEquipped)] = itemsEquipped,

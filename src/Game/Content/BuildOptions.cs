@@ -12,6 +12,9 @@ public sealed class BuildOptions
     /// <summary>The floor level a room start plays on.</summary>
     public int floor = 1;
 
+    /// <summary>Developer switch (with <see cref="startInRoom"/>): the floor level whose boss fight to start in straight away; 0 for none.</summary>
+    public int bossFloor;
+
     /// <summary>Developer switch: the key of a design-data item to equip at the start (a usable item goes to the inventory).</summary>
     public string? equipKey;
 

@@ -3,13 +3,14 @@ namespace Hollowdeep.Content;
 /// <summary>
 /// The monster side of the scene: the template registry (projectiles and effects by name), the movement behaviours,
 /// the design-data monster template, the floor spawner with the arena's spawn points and waypoints, the boss
-/// spawner (no bosses yet) and a timed spawner that now and then drops a fish man or a fly.
+/// spawner with the floor bosses and a timed spawner that now and then drops a fish man or a fly.
 /// </summary>
 public static class MonsterBuilder
 {
     public sealed record Monsters(ImmobileSpawnController spawner, BossSpawner bossSpawner, PrefabFactory templates);
 
-    static readonly Vector3 BossPosition = new(3.5f, 10.5f, 0f);
+    /// <summary>The boss's feet; its body stands two units higher, in the upper half of the arena.</summary>
+    static readonly Vector3 BossPosition = new(3.5f, 7.5f, 0f);
     static readonly Vector3 TimedSpawnPosition = new(3.5f, 12.5f, 0f);
 
     public static Monsters Build(Scene scene)
@@ -35,6 +36,7 @@ public static class MonsterBuilder
         var boss = scene.CreateObject("BossSpawner");
         boss.transform.position = BossPosition;
         spawner.bossSpawner = boss.AddComponent<BossSpawner>();
+        spawner.bossSpawner.prefabsToSpawn.AddRange(BossBuilder.Build(scene, damageText));
 
         BuildTimedSpawner(scene, damageText);
         return new Monsters(spawner, spawner.bossSpawner, templates);

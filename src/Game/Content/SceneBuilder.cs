@@ -68,6 +68,7 @@ public static class SceneBuilder
             var start = scene.CreateObject("StartInRoom").AddComponent<StartInRoomSwitch>();
             start.floor = options.floor;
             start.equipKey = options.equipKey;
+            start.bossFloor = options.bossFloor;
         }
         else if (!string.IsNullOrEmpty(options?.equipKey))
         {

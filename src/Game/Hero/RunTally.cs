@@ -2,8 +2,9 @@ namespace Hollowdeep;
 
 /// <summary>
 /// Counts what happens in play by watching the game after each frame: kills (live monsters of the spawner that
-/// died), deaths (the hero falling into the dead state), rooms cleared (the exit door appearing) and boss fights
-/// started. The run summary and the run report both count with it.
+/// died), deaths (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights
+/// started, bosses defeated (the boss floor's reward or stairs appearing) and the highest floor level reached. The
+/// run summary and the run report both count with it.
 /// </summary>
 public sealed class RunTally
 {
@@ -11,11 +12,14 @@ public sealed class RunTally
     LevelState lastState;
     bool doorShown;
     bool bossFight;
+    bool bossBeaten;
 
     public int kills { get; private set; }
     public int deaths { get; private set; }
     public int roomsCleared { get; private set; }
     public int bossFightsStarted { get; private set; }
+    public int bossesDefeated { get; private set; }
+    public int highestFloor { get; private set; }
 
     /// <summary>Call after each frame.</summary>
     public void Observe(MainCharacterController hero)
@@ -30,8 +34,15 @@ public sealed class RunTally
         if (hero.BossFight && !bossFight) bossFightsStarted++;
         bossFight = hero.BossFight;
 
+        bool beaten = hero.BossFight && (Shown(hero.whiteBagItems) || Shown(hero.nextLevelStairs));
+        if (beaten && !bossBeaten) bossesDefeated++;
+        bossBeaten = beaten;
+        highestFloor = Math.Max(highestFloor, hero.Level);
+
         CountKills(ImmobileSpawnController.instance);
     }
+
+    static bool Shown(SceneObject? obj) => obj != null && obj.activeInHierarchy;
 
     void CountKills(ImmobileSpawnController? spawner)
     {

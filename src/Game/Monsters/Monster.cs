@@ -75,7 +75,7 @@ public partial class Monster : Behaviour
 
     public virtual void Initialize()
     {
-        originalSpeed = flyspeed;
+        RememberSpeed();
         maxHp = hp;
         if (healthBar != null) healthBar.UpdateProgress(1f);
         hurtSound = GetComponent<AudioSource>();
@@ -85,6 +85,15 @@ public partial class Monster : Behaviour
         if (coinPrefab == null) coinPrefab = templates.getPrefab(ContentKeys.CoinPickupEffect);
         if (deathPrefab == null) deathPrefab = templates.getPrefab(ContentKeys.SoulExplosion);
     }
+
+    /// <summary>Tints, flashes and shocks show on this sprite rather than one on the monster's own object.</summary>
+    protected void UsePicture(SpriteRenderer? picture)
+    {
+        if (picture is not null) monsterPic = picture;
+    }
+
+    /// <summary>The speed a shock returns to.</summary>
+    protected float rememberedSpeed => originalSpeed;
 
     public virtual void Tick()
     {

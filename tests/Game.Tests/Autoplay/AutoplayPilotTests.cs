@@ -51,6 +51,51 @@ public sealed class AutoplayPilotTests
         Assert.Equal(0, game.scene.exceptionCount);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void BossStart_ThePilotBeatsTheBossAndTakesTheStairsOn(int floor)
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true, bossFloor = floor });
+        var pilot = new AutoplayPilot(game.scene);
+        var report = new RunReport();
+
+        for (int frame = 0; frame < 60 * 150 && game.hero.Level == floor; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+            report.Observe();
+        }
+
+        Assert.True(report.bossesDefeated == 1, $"{report.ToJson(game.scene)}; the pilot was at {game.hero.transform.position} doing \"{pilot.activity}\".");
+        // The stairs lead on to the floor chosen next, another than this one.
+        Assert.NotEqual(floor, game.hero.Level);
+        Assert.False(game.hero.BossFight);
+        Assert.Equal((0, 0), (report.deaths, game.scene.exceptionCount));
+    }
+
+    [Fact]
+    public void TelegraphUnderTheHero_ThePilotWalksOutOfIt()
+    {
+        using var arena = new BossArena();
+        var boss = arena.Place<FireGuyBoss>(new Vector3(3.5f, 7f, 0f));
+        var pilot = new AutoplayPilot(arena.scene);
+        var start = arena.hero.transform.position;
+        boss.telegraphAttackChance = 1f;
+
+        boss.DOAttack();
+        for (int frame = 0; frame < 45; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            arena.fight.Step();
+        }
+
+        Assert.Equal("dodge", pilot.activity);
+        Assert.True(Vector3.Distance(start, arena.hero.transform.position) > 1f);
+    }
+
     [Fact]
     public void Title_ThePilotStartsTheGameAndWalksRoundTheTownToTheCastlePortal()
     {

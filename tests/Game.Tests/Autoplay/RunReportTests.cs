@@ -46,7 +46,7 @@ public sealed class RunReportTests
         Assert.Equal(0, (int)json["room"]!);
         Assert.Equal("COMBAT", (string)json["state"]!);
         Assert.Equal(42, (int)json["gold"]!);
-        foreach (var name in new[] { "experience", "kills", "deaths", "roomsCleared", "bossFightsStarted", "exceptions" })
+        foreach (var name in new[] { "experience", "kills", "deaths", "roomsCleared", "bossFightsStarted", "bossesDefeated", "highestFloor", "exceptions" })
             Assert.NotNull(json[name]);
         foreach (var name in new[] { "itemsBought", "itemsEquipped", "statUpgrades", "followersHired" })
             Assert.Equal(0, (int)json[name]!);
@@ -72,5 +72,25 @@ public sealed class RunReportTests
         report.Observe();
 
         Assert.Equal((2, 1, 1, 1), (report.itemsBought, report.itemsEquipped, report.statUpgrades, report.followersHired));
+    }
+
+    [Fact]
+    public void Report_CountsABossOnceWhenItsFightIsWon_AndTheHighestFloor()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true, bossFloor = 2 });
+        var report = new RunReport();
+        game.StepSeconds(1f);
+        report.Observe();
+        var boss = Assert.IsAssignableFrom<BossMonsterBase>(Assert.Single(ImmobileSpawnController.instance!.activeMonsters));
+        Assert.Equal(0, report.bossesDefeated);
+
+        boss.ApplyDamage(boss.hp, false);
+        for (int i = 0; i < 200; i++)
+        {
+            game.Step();
+            report.Observe();
+        }
+
+        Assert.Equal((1, 1, 2), (report.bossFightsStarted, report.bossesDefeated, report.highestFloor));
     }
 }

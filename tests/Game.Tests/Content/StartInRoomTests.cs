@@ -29,4 +29,23 @@ public sealed class StartInRoomTests
         Assert.Same(game.hero.defaultWeapon, Assert.Single(game.hero.equippedWeapons));
         Assert.Equal(LevelState.COMBAT, game.hero.state);
     }
+
+    [Theory]
+    [InlineData(1, typeof(FireGuyBoss))]
+    [InlineData(2, typeof(WaterWitchBoss))]
+    [InlineData(3, typeof(VampireGuy))]
+    [InlineData(4, typeof(SplitterGuyBoss))]
+    [InlineData(9, typeof(SplitterGuyBoss))]
+    public void BossStart_FightsTheFloorsBoss_WithNoRoomMonsters(int floor, Type boss)
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true, bossFloor = floor });
+
+        game.StepSeconds(2f);
+
+        var live = ImmobileSpawnController.instance!.activeMonsters;
+        Assert.True(game.hero.BossFight);
+        Assert.Equal(floor, game.hero.Level);
+        Assert.IsType(boss, Assert.Single(live));
+        Assert.Equal(0, game.scene.exceptionCount);
+    }
 }

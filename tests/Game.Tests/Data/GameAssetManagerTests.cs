@@ -24,7 +24,8 @@ public class GameAssetManagerTests
     [InlineData("gam_short", 3)]
     [InlineData("gam_short", -1)]
     [InlineData("gam_nowhere", 0)]
-    [InlineData(null, 0)]
+    // A sprite no other test asks for: the warning is given once per sheet and index in the process.
+    [InlineData(null, 9001)]
     public void MissingSprite_GivesThePlaceholderAndOneWarning(string? sheetName, int index)
     {
         var scene = new Scene(1);

@@ -36,6 +36,7 @@ public sealed class RunFlowTests
     {
         using var game = new GameFixture();
         var hero = game.hero;
+        hero.bossSpawner!.prefabsToSpawn.Clear();
         hero.StartGame(true);
         hero.levelSubSection = hero.MAX_SUBSECTION_ROOMS - 1;
 
@@ -110,7 +111,9 @@ public sealed class RunFlowTests
         Assert.Equal(2, hero.Level);
         Assert.Equal(1, Sent("START_BOSS_FIGHT"));
         Assert.False(hero.spawnController!.isSpawning);
-        Assert.True(hero.nextLevelStairs!.activeSelf);
+        // The floor's boss is back, and the way on stays shut until it is beaten.
+        Assert.IsType<WaterWitchBoss>(Assert.Single(hero.spawnController.activeMonsters, m => m != null));
+        Assert.False(hero.nextLevelStairs!.activeSelf);
     }
 
     [Fact]

@@ -200,6 +200,7 @@ public sealed class SpawnerTests
     {
         using var fight = new Fight();
         fight.scene.log.capture = true;
+        fight.spawner.bossSpawner!.prefabsToSpawn.Clear();
 
         fight.spawner.SpawnBoss();
 

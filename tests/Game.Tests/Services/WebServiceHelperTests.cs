@@ -12,13 +12,15 @@ public sealed class WebServiceHelperTests : IDisposable
 
     static readonly TimeSpan Deadline = TimeSpan.FromSeconds(15);
 
-    readonly TempStore store = new();
     readonly Scene scene = new(seed: 3);
+    readonly TempStore store;
     readonly WebServiceHelper helper;
 
     public WebServiceHelperTests()
     {
+        // The store goes to the current scene, so the scene is made current first.
         scene.MakeCurrent();
+        store = new TempStore();
         scene.log.capture = true;
         scene.log.echoToConsole = false;
         helper = scene.CreateObject("WebServiceHelper").AddComponent<WebServiceHelper>();

@@ -2,7 +2,9 @@ namespace Hollowdeep.Content;
 
 /// <summary>
 /// The floor bosses, four frames each: rest, a flicker, and both again sunk a pixel, so a looping animation
-/// breathes. The Ash Warden in its cinder crown, the Drowned Witch and the Splitting Mass.
+/// breathes. The Ash Warden in its cinder crown, the Drowned Witch, the Splitting Mass and the Crimson Count
+/// (<see cref="VampireArt"/>). After them come the poses: "{key}_attack" (eyes alight), "{key}_hurt_0/1" (a shudder)
+/// and "{key}_die_0/1" (sinking away).
 /// </summary>
 static class BossArt
 {
@@ -89,7 +91,46 @@ static class BossArt
         ("ash_warden", Breathing(ashWarden, ashWardenFlicker)),
         ("drowned_witch", Breathing(drownedWitch, drownedWitchDripping)),
         ("splitting_mass", Breathing(splittingMass, splittingMassPulling)),
+        ("crimson_count", Breathing(VampireArt.count, VampireArt.countSwaying)),
     ];
+
+    static readonly PixelMap ashWardenRoaring = ashWarden.WithRows(4, """
+        ....34444443....
+        ....3y4444y3....
+        ....33yOOy33....
+        """);
+
+    static readonly PixelMap drownedWitchCalling = drownedWitch.WithRows(3, """
+        ....eEccccEe....
+        ....EcUccUcE....
+        ....EccccccE....
+        ...eEccUUccEe...
+        """);
+
+    static readonly PixelMap splittingMassBulging = splittingMass.WithRows(10, """
+        .rRRyyyyryyyyRr.
+        """);
+
+    /// <summary>The attack, hurt and death poses of every boss, by sprite name.</summary>
+    internal static (string name, PixelMap frame)[] Poses()
+    {
+        var poses = new List<(string, PixelMap)>();
+        foreach (var (key, rest, attack) in new[]
+                 {
+                     ("ash_warden", ashWarden, ashWardenRoaring),
+                     ("drowned_witch", drownedWitch, drownedWitchCalling),
+                     ("splitting_mass", splittingMass, splittingMassBulging),
+                     ("crimson_count", VampireArt.count, VampireArt.countStriking),
+                 })
+        {
+            poses.Add(($"{key}_attack", attack));
+            poses.Add(($"{key}_hurt_0", rest.Offset(1, 0)));
+            poses.Add(($"{key}_hurt_1", rest.Offset(-1, 0)));
+            poses.Add(($"{key}_die_0", rest.Offset(0, 2)));
+            poses.Add(($"{key}_die_1", rest.Offset(0, 4)));
+        }
+        return [.. poses];
+    }
 
     static PixelMap[] Breathing(PixelMap rest, PixelMap flicker) => [rest, flicker, rest.Offset(0, 1), flicker.Offset(0, 1)];
 }

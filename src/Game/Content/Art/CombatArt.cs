@@ -10,6 +10,7 @@ static class CombatArt
         var forge = new SpriteForge(SheetName);
         ProjectileArt.AddTo(forge);
         MonsterShotArt.AddTo(forge);
+        BossShotArt.AddTo(forge);
         BurstArt.AddTo(forge);
         StatusArt.AddTo(forge);
         CombatUiArt.AddTo(forge);

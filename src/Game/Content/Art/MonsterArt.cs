@@ -3,7 +3,8 @@ namespace Hollowdeep.Content;
 /// <summary>
 /// The "monsters" sheet: two frames for each monster kind of the design data, in its order, named after the
 /// monster's key ("crypt_rat_0", "crypt_rat_1" at 0 and 1, "grave_moth_0" at 2, ..), then four frames for each
-/// floor boss ("ash_warden_0" .. "ash_warden_3" at 30, "drowned_witch_0" at 34, "splitting_mass_0" at 38).
+/// floor boss ("ash_warden_0" .. "ash_warden_3" at 30, "drowned_witch_0" at 34, "splitting_mass_0" at 38,
+/// "crimson_count_0" at 42), then the bosses' poses.
 /// </summary>
 static class MonsterArt
 {
@@ -39,6 +40,7 @@ static class MonsterArt
         }
         foreach (var (key, frames) in BossArt.Bosses())
             for (int i = 0; i < frames.Length; i++) AddFrame(forge, $"{key}_{i}", frames[i]);
+        foreach (var (name, frame) in BossArt.Poses()) AddFrame(forge, name, frame);
         return forge.Build();
     }
 

@@ -50,6 +50,8 @@ public static class Palette
         ['P'] = 0x6F3B8DFF,
         ['v'] = 0xB272D2FF,
         ['m'] = 0xD24B7CFF,
+        // warning magenta: the telegraph marker alone, so nothing else on the field shares its colour
+        ['X'] = 0xFF2EDBFF,
         // pure white: the base of sprites tinted at run time
         ['W'] = 0xFFFFFFFFu,
         // bone and skin

@@ -29,6 +29,7 @@ public static class SoundBank
     [
         ShotStaff, ShotSword, ShotDagger, ShotBow, Hit, CritHit, MonsterHurt, MonsterDeath, HeroHurt, Heal, Coin,
         Teleport, DoorOpen, ChestOpen, LevelUp, InventoryOpen, GameOver, ButtonClick,
+        .. BossSounds.Names,
         SkillSounds.FireWall, SkillSounds.Smite, SkillSounds.Potion, SkillSounds.Stasis,
     ];
 
@@ -38,6 +39,7 @@ public static class SoundBank
         StaffShot(), SwordShot(), DaggerShot(), BowShot(), HitSound(), CritHitSound(), MonsterHurtSound(),
         MonsterDeathSound(), HeroHurtSound(), HealSound(), CoinSound(), TeleportSound(), DoorOpenSound(),
         ChestOpenSound(), LevelUpSound(), InventoryOpenSound(), GameOverSound(), ButtonClickSound(),
+        .. BossSounds.Build(),
         .. SkillSounds.Build(),
     ]);
 

@@ -46,6 +46,7 @@ public static class HudBuilder
         ui.LevelUpCanvas = OverlayBuilder.Build(scene, ui);
         ui.storyController = StoryScreenBuilder.Build(scene);
         EconomyScreens.Build(scene, ui);
+        BossBarBuilder.Build(scene);
         PauseScreenBuilder.Build(scene, hero);
         SettingsScreenBuilder.Build(scene);
         RunSummaryScreenBuilder.Build(scene, hero, gameOverPanel);
