@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowdeep.Engine;
 
 namespace Hollowdeep.Desktop;
 
@@ -25,6 +26,8 @@ public sealed class DesktopOptions
           --boss N            developer: with --room, start in the boss fight of floor level N (at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
+          --keys LIST         developer: press keys at frames, "FRAME:KEY[,FRAME:KEY...]" (each held 4 frames)
+          --verbose           print information lines on the console too (they always go to the log file)
           --screen NAME       developer: open a town screen at the start (gear, followers, stats, magic, codex,
                               adventure); with --cheats the purse is full
           --reward NAME       developer: start in a room showing a reward: chest, bag, levelup or followers
@@ -56,6 +59,8 @@ public sealed class DesktopOptions
     public bool report;
     public bool stress;
     public bool demo;
+    public bool verbose;
+    public KeyScript? keys;
     public bool help;
     public int windowWidth = Engine.Letterbox.Width;
     public int windowHeight = Engine.Letterbox.Height;
@@ -77,6 +82,20 @@ public sealed class DesktopOptions
                 case "--room": options.room = true; break;
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
+                case "--verbose": options.verbose = true; break;
+                case "--keys":
+                    if (i + 1 >= args.Length)
+                    {
+                        error = "--keys needs a value";
+                        return null;
+                    }
+                    options.keys = KeyScript.Parse(args[++i], out string? keysError);
+                    if (options.keys is null)
+                    {
+                        error = "--keys: " + keysError;
+                        return null;
+                    }
+                    break;
                 case "--help" or "-h": options.help = true; break;
                 case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip" or "--reward" or "--screen":
                     if (i + 1 >= args.Length)

@@ -146,6 +146,7 @@ public sealed class AutoplayPilot
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
         else if (Shown(ui.magicShop)) (shown, control) = (ui.magicShop, CloseControl);
         else if (Shown(ui.adventureChoice?.sceneObject)) (shown, control) = (ui.adventureChoice!.sceneObject, FirstChoiceControl);
+        else if (scene.focus.screen is { } other && other.sceneObject != ui.titleScreen) shown = other.sceneObject;
         if (shown != screen)
         {
             screen = shown;
@@ -157,7 +158,8 @@ public sealed class AutoplayPilot
         if (screenSeconds >= ScreenWaitSeconds)
         {
             screenSeconds = 0f;
-            Press(shown, control);
+            // Any other screen (the pause menu, settings, a shop): its back action, else its first control.
+            if (control is not null || shown == ui.bossVictoryScreen || !scene.focus.Back()) Press(shown, control);
         }
         return true;
     }

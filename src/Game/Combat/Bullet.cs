@@ -48,7 +48,18 @@ public class Bullet : Behaviour
 
     public void AssignDirection(Vector3 dir) => direction = dir;
 
-    protected override void Start() => Destroy(sceneObject, bulletLifeTime);
+    protected override void Start()
+    {
+        Destroy(sceneObject, bulletLifeTime);
+        ApplyLook(SettingsController.current);
+    }
+
+    /// <summary>The player's settings for how shots look: the hero's shots at their chosen opacity.</summary>
+    protected virtual void ApplyLook(GameSettings settings)
+    {
+        var look = GetComponentInChildren<SpriteRenderer>();
+        if (look is not null) look.color = look.color.WithAlpha(settings.heroShotOpacity);
+    }
 
     protected override void Update()
     {

@@ -186,6 +186,8 @@ public partial class MainCharacterController : Behaviour
     {
         var device = Input.activeDevice;
         if (device != InputDevice.None && device != InputDevice.Touch) TouchControls.visible = false;
+        // Paused: no walking, aiming or volleys begun until play goes on.
+        if (Time.timeScale == 0f) return;
 
         switch (state)
         {

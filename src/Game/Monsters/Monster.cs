@@ -139,6 +139,7 @@ public partial class Monster : Behaviour
         bullet.flyspeed = bulletFlySpeed;
         bullet.passesWalls = bulletPassesWalls;
         bullet.bulletDamage = projectileDamage;
+        bullet.firedBy = DisplayName();
         return bullet;
     }
 
@@ -179,6 +180,9 @@ public partial class Monster : Behaviour
         StartRoutine(DOAddGoldWithEffect());
     }
 
+    /// <summary>The name the player knows this monster by (the run summary names what killed the hero).</summary>
+    public virtual string DisplayName() => Names.Readable(sceneObject.name);
+
     /// <summary>Touch: hurts the hero (once per cooldown) and, when set to, dies of it whether or not it hurt.</summary>
     public virtual void Collision(Collider other)
     {
@@ -187,7 +191,11 @@ public partial class Monster : Behaviour
         {
             touchDamageCooldownTimeLeft = touchdamageCooldown;
             var hero = MainCharacterController.instance;
-            if (hero != null) hero.ApplyDamage(damage, false);
+            if (hero != null)
+            {
+                hero.lastHurtBy = DisplayName();
+                hero.ApplyDamage(damage, false);
+            }
         }
         if (destroyMonsterOnTouchPlayer) DODeath();
     }
