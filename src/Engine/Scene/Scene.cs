@@ -38,6 +38,7 @@ public sealed class Scene
         physics = new PhysicsWorld(this);
         input = new InputState();
         focus = new UIFocus(this);
+        audioMix = new AudioMix(this);
         pool = new TemplatePool(clock);
     }
 
@@ -84,6 +85,17 @@ public sealed class Scene
 
     /// <summary>The current scene's registered <typeparamref name="T"/>, or null.</summary>
     public static T? Service<T>() where T : Behaviour => running?.services.Get<T>();
+
+    /// <summary>Set when the game asks to end (its quit control); the host closes after the frame.</summary>
+    public bool quitRequested { get; private set; }
+
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>The window settings the game asks for.</summary>
+    public DisplayOptions display { get; } = new();
+
+    /// <summary>The volume of music and of sound effects, set by the player's settings and lowered while paused.</summary>
+    public AudioMix audioMix { get; }
 
     /// <summary>Exceptions thrown by hooks and routines that the frame loop caught and logged.</summary>
     public int exceptionCount { get; private set; }

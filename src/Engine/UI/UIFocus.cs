@@ -12,14 +12,15 @@ namespace Hollowdeep.Engine;
 /// wraps round to the far side. Left and Right on a focused slider change its value by a tenth of its range
 /// (by one for whole numbers) instead.</item>
 /// <item>Return or Space clicks the focused control; Escape calls the screen's back action (its last active
-/// <see cref="UIBack"/> in tree order). The keys used are consumed, so gameplay reading them in Update does not
-/// act on them too.</item>
+/// <see cref="UIBack"/> in tree order). A key that did something is consumed, so gameplay reading it in Update
+/// does not act on it too.</item>
 /// <item>The pointer hovering over a control of the screen focuses it. A control inside a scroll view is scrolled
 /// into view when it gets the focus.</item>
 /// </list>
 /// A new screen opts in by being built from <see cref="UIButton"/>, <see cref="UIToggle"/> and
 /// <see cref="UISlider"/> on its own canvas; <see cref="UIBack.Add"/> on its root makes Escape (B) close it.
-/// It starts on its top-left control; <see cref="Select"/> picks another.
+/// It starts on its top-left control; <see cref="Select"/> picks another. A canvas that lies over play rather than
+/// stopping it (the HUD, a skill bar) sets <see cref="Canvas.takesFocus"/> off, so the arrows keep walking the hero.
 /// </summary>
 public sealed class UIFocus
 {
@@ -62,17 +63,12 @@ public sealed class UIFocus
             return;
         }
         Repeat(ReadDirection(input), scene.clock.unscaledDeltaTime);
-        if (input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.Space))
+        if ((input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.Space)) && Submit())
         {
             input.Consume(Key.Return);
             input.Consume(Key.Space);
-            Submit();
         }
-        if (input.GetKeyDown(Key.Escape))
-        {
-            input.Consume(Key.Escape);
-            Back();
-        }
+        if (input.GetKeyDown(Key.Escape) && Back()) input.Consume(Key.Escape);
     }
 
     /// <summary>Focuses a control (null clears the focus).</summary>

@@ -73,6 +73,8 @@ public partial class MainCharacterController
         }
 
         if (equippedWeapons.Count == 0 && defaultWeapon != null) equippedWeapons.Add(defaultWeapon);
+        // The model may have been replaced since: the run's stat powerups follow whichever model the hero holds.
+        model.runBonus = runBonus;
         model.ApplyItemStatModifiers();
     }
 
@@ -93,6 +95,9 @@ public partial class MainCharacterController
     }
 
     /// <summary>A hit (damage above 0) or a heal (0 or below). Below 0 hp the hero dies; at exactly 0 it lives.</summary>
+    /// <summary>What last hurt the hero, named for the run summary; whoever deals the damage sets it first.</summary>
+    public string? lastHurtBy;
+
     public void ApplyDamage(int damage, bool forceShake)
     {
         if (state == LevelState.DEAD) return;
@@ -140,6 +145,7 @@ public partial class MainCharacterController
         }
         model.inventory.Add(item);
         LocalDataLoader.SavePlayerToDiskInBackground(model);
+        if (RewardTally.instance is { } tally) tally.lootItemsFound++;
     }
 
     public void MonsterKilled(Monster monster)
@@ -160,7 +166,9 @@ public partial class MainCharacterController
         if (mainCamera != null)
         {
             Tweens.Kill(mainCamera.transform, true);
-            Tweens.ShakePosition(mainCamera.transform, ShakeSeconds, 1f, 10, 90f, false, true);
+            // The player's screen shake setting scales the shake, down to none.
+            float strength = SettingsController.current.shakeStrength;
+            if (strength > 0f) Tweens.ShakePosition(mainCamera.transform, ShakeSeconds, strength, 10, 90f, false, true);
         }
         yield return Wait.Seconds(ShakeSeconds);
         if (mainCamera != null) mainCamera.transform.localPosition = CameraRestPosition;

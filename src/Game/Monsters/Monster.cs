@@ -143,6 +143,7 @@ public partial class Monster : Behaviour
         bullet.flyspeed = bulletFlySpeed;
         bullet.passesWalls = bulletPassesWalls;
         bullet.bulletDamage = projectileDamage;
+        bullet.firedBy = DisplayName();
         return bullet;
     }
 
@@ -183,6 +184,21 @@ public partial class Monster : Behaviour
         StartRoutine(DOAddGoldWithEffect());
     }
 
+    /// <summary>The name the player knows this monster by (the run summary names what killed the hero).</summary>
+    public virtual string DisplayName()
+    {
+        // Asked for at every shot: made again only when the object's name changed.
+        if (!ReferenceEquals(displayNameOf, sceneObject.name))
+        {
+            displayNameOf = sceneObject.name;
+            displayName = Names.Readable(displayNameOf);
+        }
+        return displayName!;
+    }
+
+    string? displayNameOf;
+    string? displayName;
+
     /// <summary>Touch: hurts the hero (once per cooldown) and, when set to, dies of it whether or not it hurt.</summary>
     public virtual void Collision(Collider other)
     {
@@ -191,7 +207,11 @@ public partial class Monster : Behaviour
         {
             touchDamageCooldownTimeLeft = touchdamageCooldown;
             var hero = MainCharacterController.instance;
-            if (hero != null) hero.ApplyDamage(damage, false);
+            if (hero != null)
+            {
+                hero.lastHurtBy = DisplayName();
+                hero.ApplyDamage(damage, false);
+            }
         }
         if (destroyMonsterOnTouchPlayer) DODeath();
     }

@@ -59,7 +59,7 @@ public class HealthBarController : Behaviour
     /// <summary>One floating number in the next stack slot: yellow and a little larger, or red and twice the size when critical, then it fades.</summary>
     public void SpawnText(string textString, bool breakFromParent, bool isCrit)
     {
-        if (textFragment == null) return;
+        if (textFragment == null || !SettingsController.current.damageNumbers) return;
         var fragment = Instantiate(textFragment, textSpawnLocation);
         var slot = new Vector3(0f, fragmentCount * SlotHeight, 0f);
         if (breakFromParent)

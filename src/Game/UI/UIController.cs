@@ -13,6 +13,10 @@ public partial class UIController : Behaviour
     const float FlashSeconds = 0.2f;
     const float MultiFlashSeconds = 0.1f;
     const float GoldPunchSeconds = 0.25f;
+
+    /// <summary>How strongly a flash colours the screen at its start; far less with reduced flashing.</summary>
+    public const float FlashStrength = 0.55f;
+    public const float ReducedFlashStrength = 0.12f;
     const int GoldPunchVibrato = 10;
     const float GoldPunchElasticity = 1f;
     static readonly Vector3 GoldPunch = new(2f, 2f, 2f);
@@ -29,6 +33,9 @@ public partial class UIController : Behaviour
 
     public MainCharacterController? mainCharacter;
     public UIImage? hurtImage;
+
+    /// <summary>The group over the flash overlay: its alpha is how strongly a flash colours the screen.</summary>
+    public UICanvasGroup? flashGroup;
     public UIImage? xpBar;
     public UIImage? hpBar;
     public UILabel? goldText;
@@ -116,6 +123,8 @@ public partial class UIController : Behaviour
 
     IEnumerator<Wait?> DOMultiFlash(int count, Color color)
     {
+        // With reduced flashing a burst of flashes is one soft flash.
+        if (SettingsController.current.reduceFlashing) count = Math.Min(count, 1);
         for (int i = 0; i < count; i++)
         {
             Flash(color, MultiFlashSeconds);
@@ -127,6 +136,7 @@ public partial class UIController : Behaviour
     void Flash(Color color, float seconds)
     {
         if (hurtImage is null) return;
+        if (flashGroup is not null) flashGroup.alpha = SettingsController.current.reduceFlashing ? ReducedFlashStrength : FlashStrength;
         Tweens.Kill(hurtImage);
         hurtImage.color = color;
         // Two durations share the slot; a running flash is killed above, so the kept one has always ended.

@@ -67,4 +67,55 @@ public sealed class KeyboardScreenTests
         Assert.Equal(start, game.hero.transform.position);
         Assert.NotNull(game.scene.focus.screen);
     }
+
+    [Fact]
+    public void LevelUpChoice_DownEnterPicksTheSecondOption_DownEnterTakesIt()
+    {
+        using var game = new GameFixture();
+        var ui = UIController.instance!;
+        ui.titleScreen!.SetActive(false);
+        game.hero.Level = 2;
+        var pool = new List<Powerup>();
+        foreach (var label in new[] { "ONE", "TWO", "THREE" })
+        {
+            var powerup = game.scene.CreateObject(label).AddComponent<Powerup>();
+            powerup.type = PowerupType.ADD_GOLD;
+            powerup.valueChange = 10f;
+            powerup.Label = label;
+            pool.Add(powerup);
+        }
+        ui.powerupsAvailable = new List<Powerup>(pool);
+        ui.ShowLevelUp();
+        game.Step();
+        Assert.Same(ui.powerupOptions[0].toggle, game.scene.focus.current);
+
+        Press(game, Key.DownArrow);
+        Press(game, Key.Return);
+        var second = ui.powerupOptions[1].powerup;
+        Assert.Same(ui.powerupOptions[1], ui.selectedOption);
+        Press(game, Key.DownArrow);
+        Press(game, Key.DownArrow);
+        Press(game, Key.Return);
+
+        Assert.False(ui.LevelUpCanvas!.sceneObject.activeSelf);
+        Assert.False(ui.levelupChoicePanel!.activeSelf);
+        Assert.DoesNotContain(second, ui.powerupsAvailable);
+        Assert.Equal(2, ui.powerupsAvailable.Count);
+    }
+
+    [Fact]
+    public void WhiteBagReveal_EnterClosesItOnceTheRevealIsDone()
+    {
+        using var game = new GameFixture();
+        var ui = UIController.instance!;
+        ui.titleScreen!.SetActive(false);
+        ui.SHowWhiteBagDialog();
+        game.Step();
+
+        Press(game, Key.Return);
+        Assert.True(ui.whiteBagController!.sceneObject.activeSelf);
+        game.StepSeconds(2.3f);
+        Press(game, Key.Return);
+        Assert.False(ui.whiteBagController.sceneObject.activeSelf);
+    }
 }
