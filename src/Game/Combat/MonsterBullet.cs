@@ -57,7 +57,7 @@ public class MonsterBullet : Bullet
         var hero = other.GetComponent<MainCharacterController>();
         if (hero == null) return true;
         if (shakeScreenOnCollide) hero.ShakeCamera();
-        hero.lastHurtBy = firedBy is null ? ShotName : "a shot of " + firedBy;
+        hero.lastHurtBy = firedBy is null ? ShotName : hero.ShotOf(firedBy);
         hero.ApplyDamage(bulletDamage, false);
         return true;
     }

@@ -98,6 +98,16 @@ public partial class MainCharacterController
     /// <summary>What last hurt the hero, named for the run summary; whoever deals the damage sets it first.</summary>
     public string? lastHurtBy;
 
+    // "a shot of" texts by shooter, made once each: the hero is hit by shots all the time.
+    readonly Dictionary<string, string> shotNames = new(StringComparer.Ordinal);
+
+    /// <summary>What a shot of the named shooter is called when it hurts the hero.</summary>
+    internal string ShotOf(string shooter)
+    {
+        if (!shotNames.TryGetValue(shooter, out var text)) shotNames[shooter] = text = "a shot of " + shooter;
+        return text;
+    }
+
     public void ApplyDamage(int damage, bool forceShake)
     {
         if (state == LevelState.DEAD) return;

@@ -21,6 +21,7 @@ public class Fly : Monster
     Tween? swell;
 
     // The swell and the landing's tint and shrink, made again in place each leap.
+    Tween? trackTint;
     Tween? dashScale;
     Tween? landTint;
     Tween? landScale;
@@ -28,7 +29,7 @@ public class Fly : Monster
     public override void Initialize()
     {
         sprite = GetComponent<SpriteRenderer>();
-        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state);
+        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state, ref trackTint);
         destroyMonsterOnTouchPlayer = false;
         RememberSpeed();
     }

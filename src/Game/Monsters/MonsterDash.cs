@@ -16,10 +16,11 @@ static class MonsterDash
     const float ReddenAgainSeconds = 2.5f;
 
     /// <summary>The start: tracking, reddening over the tracking time, measuring the way to the hero if there is one.</summary>
-    public static void Begin(SpriteRenderer? sprite, Vector3 position, out Vector3 startPosition, ref float totalDistanceToTravel, out MonsterState state)
+    public static void Begin(SpriteRenderer? sprite, Vector3 position, out Vector3 startPosition, ref float totalDistanceToTravel, out MonsterState state,
+        ref Tween? redden)
     {
         state = MonsterState.FIND_TARGET;
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds);
+        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds, ref redden);
         startPosition = position;
         var hero = MainCharacterController.instance;
         if (hero != null) totalDistanceToTravel = Vector3.Distance(startPosition, hero.transform.position);

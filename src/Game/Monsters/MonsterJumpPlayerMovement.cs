@@ -16,6 +16,7 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
     public MonsterState state;
 
     // The swell and the landing's tint and shrink, made again in place each leap.
+    Tween? trackTint;
     Tween? dashScale;
     Tween? landTint;
     Tween? landScale;
@@ -24,7 +25,7 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
     {
         base.Initialize(monster_);
         sprite = monster_.GetComponent<SpriteRenderer>();
-        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state);
+        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state, ref trackTint);
         monster_.destroyMonsterOnTouchPlayer = false;
     }
 
