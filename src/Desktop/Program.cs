@@ -148,6 +148,9 @@ public static class Program
         // Raylib crashes rather than fails when there is no display to open a window on.
         var noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
         if (noDisplay is not null) throw new ExpectedFailureException(noDisplay);
+        // The scene is built on a worker thread while this one opens the window and the audio device: neither
+        // needs the other, and the scene becomes this thread's current one once both are ready.
+        var building = Task.Factory.StartNew(() => BuildScene(options, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, Title);
@@ -161,7 +164,8 @@ public static class Program
         var window = new WindowSettings();
         try
         {
-            var scene = BuildScene(options, log);
+            var scene = building.GetAwaiter().GetResult();
+            scene.MakeCurrent();
             scene.audio = audio;
             var ui = new UIInput(scene);
             var pilot = options.autoplay ? new AutoplayPilot(scene) : null;

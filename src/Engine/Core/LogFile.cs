@@ -14,6 +14,8 @@ public sealed class LogFile : IDisposable
     public const long DefaultMaxBytes = 1024 * 1024;
 
     readonly long maxBytes;
+    // Lines may come from more than one thread (the scene is built beside the window being opened).
+    readonly Lock gate = new();
     StreamWriter? writer;
 
     public LogFile(string folder, long maxBytes = DefaultMaxBytes)
@@ -41,6 +43,11 @@ public sealed class LogFile : IDisposable
     public void Detach(LogSink sink) => sink.logged -= Write;
 
     public void Write(LogEntry entry)
+    {
+        lock (gate) WriteLine(entry);
+    }
+
+    void WriteLine(LogEntry entry)
     {
         if (writer is null) return;
         try
@@ -74,7 +81,10 @@ public sealed class LogFile : IDisposable
 
     public void Dispose()
     {
-        writer?.Dispose();
-        writer = null;
+        lock (gate)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
     }
 }
