@@ -28,6 +28,9 @@ public sealed class GridGraph
     readonly int[] seenIn;
     readonly int[] neighbourOffset;
     readonly BucketQueue open;
+    // The node-by-node way, before its straight runs are dropped: one buffer for every search, so a caller's
+    // list only ever holds the corners.
+    readonly List<Vector2> way = new();
     int searchId;
 
     public GridGraph(Vector2 center, int width, int depth, float nodeSize)
@@ -164,14 +167,16 @@ public sealed class GridGraph
         if (start < 0 || goal < 0 || !Search(Inner(start), Inner(goal))) return false;
 
         // Walk back from the goal, then turn the list around.
-        result.Add(endSnapped ? NodeToWorld(goal) : to);
+        way.Clear();
+        way.Add(endSnapped ? NodeToWorld(goal) : to);
         int startInner = Inner(start);
         for (int n = parent[Inner(goal)]; n != startInner; n = parent[n])
-            result.Add(NodeToWorld(Outer(n)));
-        if (startSnapped) result.Add(NodeToWorld(start));
-        result.Add(from);
-        result.Reverse();
-        RemoveStraightRuns(result);
+            way.Add(NodeToWorld(Outer(n)));
+        if (startSnapped) way.Add(NodeToWorld(start));
+        way.Add(from);
+        way.Reverse();
+        RemoveStraightRuns(way);
+        result.AddRange(way);
         return true;
     }
 

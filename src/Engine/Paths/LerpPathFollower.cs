@@ -17,6 +17,7 @@ namespace Hollowdeep.Engine;
 public class LerpPathFollower : Behaviour
 {
     const float MovedElsewhereSquared = 1e-8f;
+    const int PathCapacity = 16;
 
     public Transform? target;
     public float speed = 3f;
@@ -33,7 +34,8 @@ public class LerpPathFollower : Behaviour
     public float switchPathInterpolationSpeed = 5f;
     public float endReachedDistance = 0.2f;
 
-    readonly List<Vector2> path = new();
+    // Room for the corners of a long way round at once: a crowd of followers would otherwise keep regrowing theirs.
+    readonly List<Vector2> path = new(PathCapacity);
     bool hasPath;
     int nextCorner;
     float lengthAfterNextCorner;
