@@ -1,24 +1,33 @@
 namespace Hollowdeep.Engine;
 
 /// <summary>
-/// A uniform grid of 1-unit cells over an unbounded plane, folded into a fixed table of buckets by a hash of
-/// the cell coordinates: a collider sits in the bucket of every cell its bounds touch (far-apart cells may
+/// A uniform grid of 1-unit cells over an unbounded plane, folded into a fixed table of buckets by the cell
+/// coordinates modulo 64: a collider sits in the bucket of every cell its bounds touch (far-apart cells may
 /// share a bucket, which only adds candidates), filed with its id, layer and trigger flag as they were when
 /// it was filed; a change of layer or trigger flag re-files it at the next update. A collider that spans
 /// more than <see cref="MaxCells"/> cells goes in a short list that every lookup also reads. Lookups mark
-/// the colliders they visit with a stamp so each is seen once. Buffers only grow: a warm world allocates
-/// nothing here.
+/// the colliders they visit with a stamp so each is seen once. A bucket that outgrows its array moves to one
+/// twice as long, and one left mostly empty moves back to a shorter one; the arrays left behind are kept for
+/// the next bucket that needs that length, so a crowd moving about hands its long arrays along instead of
+/// leaving a trail of them: a warm world allocates nothing here.
 /// </summary>
 internal sealed class SpatialHash
 {
     public const float CellSize = 1f;
     const int MaxCells = 64;
-    const int BucketCount = 4096;
+    const int BlockShift = 6;
+    const int BlockSide = 1 << BlockShift;
+    const int BucketCount = BlockSide * BlockSide;
     const float Limit = 1e6f;
     const int BucketCapacity = 32;
+    const int SizeClasses = 24;
+    const int SparesPerClass = 16;
 
     readonly HashEntry[]?[] buckets = new HashEntry[]?[BucketCount];
     readonly int[] counts = new int[BucketCount];
+    // Spare bucket arrays by length: class k holds arrays of BucketCapacity << k entries.
+    readonly HashEntry[]?[] spares = new HashEntry[]?[SizeClasses * SparesPerClass];
+    readonly int[] spareCounts = new int[SizeClasses];
     readonly List<Collider> oversized = new();
     int stamp;
 
@@ -109,7 +118,9 @@ internal sealed class SpatialHash
         if (c.shape.bounds.Intersects(area)) into.Add(c);
     }
 
-    static int Bucket(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & (BucketCount - 1);
+    // The plane is tiled with 64 × 64 cell blocks, one bucket per cell of a block: cells within 64 of each other
+    // never share a bucket, so a room's crowd is never piled together with that of the next cells over.
+    static int Bucket(int x, int y) => (x & (BlockSide - 1)) | ((y & (BlockSide - 1)) << BlockShift);
 
     void Add(int bucket, HashEntry entry)
     {
@@ -117,7 +128,7 @@ internal sealed class SpatialHash
         // Room enough for a crowded cell at once, so that crowds peaking now and then do not keep regrowing it.
         items ??= new HashEntry[BucketCapacity];
         int n = counts[bucket];
-        if (n == items.Length) Array.Resize(ref items, n * 2);
+        if (n == items.Length) items = Moved(items, n, TakeSpare(n * 2) ?? new HashEntry[n * 2]);
         items[n] = entry;
         counts[bucket] = n + 1;
     }
@@ -132,8 +143,36 @@ internal sealed class SpatialHash
             if (!ReferenceEquals(items[i].collider, c)) continue;
             items[i] = items[n - 1];
             items[n - 1] = default;
-            counts[bucket] = n - 1;
+            counts[bucket] = --n;
+            if (items.Length > BucketCapacity && n <= items.Length / 4 && TakeSpare(items.Length / 2) is { } shorter)
+                buckets[bucket] = Moved(items, n, shorter);
             return;
         }
+    }
+
+    /// <summary>The bucket's entries copied into <paramref name="into"/>; the array they leave is kept as a spare.</summary>
+    HashEntry[] Moved(HashEntry[] items, int count, HashEntry[] into)
+    {
+        items.AsSpan(0, count).CopyTo(into);
+        Array.Clear(items, 0, count);
+        int k = SizeClass(items.Length);
+        if (k >= 0 && spareCounts[k] < SparesPerClass) spares[k * SparesPerClass + spareCounts[k]++] = items;
+        return into;
+    }
+
+    HashEntry[]? TakeSpare(int length)
+    {
+        int k = SizeClass(length);
+        if (k < 0 || spareCounts[k] == 0) return null;
+        ref var slot = ref spares[k * SparesPerClass + --spareCounts[k]];
+        var items = slot;
+        slot = null;
+        return items;
+    }
+
+    static int SizeClass(int length)
+    {
+        int k = BitOperations.Log2((uint)(length / BucketCapacity));
+        return length == BucketCapacity << k && k < SizeClasses ? k : -1;
     }
 }
