@@ -67,4 +67,43 @@ public sealed class KeyboardScreenTests
         Assert.Equal(start, game.hero.transform.position);
         Assert.NotNull(game.scene.focus.screen);
     }
+
+    /// <summary>A screen opened while a portal is under way stays modal when the hero lands: play stays frozen until it closes.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PortalLanding_UnderAnOpenScreen_KeepsPlayFrozenUntilItCloses(bool toTown)
+    {
+        using var game = new GameFixture(startInTown: !toTown);
+        var ui = UIController.instance!;
+        var hero = game.hero;
+        if (toTown)
+        {
+            ui.titleScreen!.SetActive(false);
+            hero.StartGame(true);
+            game.Step();
+            // The stairs to town after a boss open the level-up overlay as the portal starts.
+            hero.TownPortalToTown();
+            ui.ShowLevelUp();
+        }
+        else
+        {
+            // The castle portal touched, then I pressed before it takes the hero in.
+            hero.TownPortalToCastle();
+            Press(game, Key.I);
+            Assert.True(ui.LevelUpCanvas!.sceneObject.activeSelf);
+        }
+        game.StepSeconds(2f);
+        Assert.Equal(toTown ? LevelState.TOWN : LevelState.COMBAT, hero.state);
+        Assert.Equal(0f, hero.simulationSpeed);
+        var at = hero.transform.position;
+        game.Hold(Key.UpArrow);
+        game.StepSeconds(0.5f);
+        game.ReleaseAll();
+        Assert.Equal(at, hero.transform.position);
+
+        Press(game, Key.Escape);
+        Assert.False(ui.LevelUpCanvas!.sceneObject.activeSelf);
+        Assert.Equal(1f, hero.simulationSpeed);
+    }
 }
