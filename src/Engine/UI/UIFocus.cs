@@ -10,7 +10,8 @@ namespace Hollowdeep.Engine;
 /// <item>Up, Down, Left, Right (the arrow keys; WASD and a d-pad arrive as those) and a gamepad's stick move the
 /// focus to the nearest control that way; a held direction repeats. Past the last control in a direction the focus
 /// wraps round to the far side. Left and Right on a focused slider change its value by a tenth of its range
-/// (by one for whole numbers) instead.</item>
+/// (by one for whole numbers) instead. A direction already held when a screen takes the focus waits until it is
+/// let go.</item>
 /// <item>Return or Space clicks the focused control; Escape calls the screen's back action (its last active
 /// <see cref="UIBack"/> in tree order). The keys used are consumed, so gameplay reading them in Update does not
 /// act on them too.</item>
@@ -42,6 +43,8 @@ public sealed class UIFocus
     Vector2 heldDirection;
     float heldSeconds;
     float nextRepeat;
+    Canvas? refreshedScreen;
+    Vector2 ignoredDirection;
 
     public UIFocus(Scene scene) => this.scene = scene;
 
@@ -56,12 +59,14 @@ public sealed class UIFocus
     {
         Refresh();
         var input = scene.input;
+        var direction = ReadDirection(input);
+        if (direction != ignoredDirection) ignoredDirection = Vector2.Zero;
         if (screen is null)
         {
             heldDirection = Vector2.Zero;
             return;
         }
-        Repeat(ReadDirection(input), scene.clock.unscaledDeltaTime);
+        Repeat(direction == ignoredDirection ? Vector2.Zero : direction, scene.clock.unscaledDeltaTime);
         if (input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.Space))
         {
             input.Consume(Key.Return);
@@ -150,6 +155,13 @@ public sealed class UIFocus
     public void Refresh()
     {
         screen = TopScreen();
+        if (!ReferenceEquals(screen, refreshedScreen))
+        {
+            // A direction already held as a screen takes the focus (the walk up into a shop's door) is no move on it:
+            // it counts once it is let go and pressed again.
+            refreshedScreen = screen;
+            ignoredDirection = ReadDirection(scene.input);
+        }
         if (screen is null)
         {
             Select(null);
