@@ -30,6 +30,8 @@ public sealed class TownScreenTests
         if (!shop) Assert.Equal(tab, ui.levelUpScreen!.currentTab);
         // The keyboard starts on the tab the door opened, not on another tab that is off.
         if (!shop) Assert.Same(ui.levelUpScreen!.toggles[tab], game.scene.focus.current);
+        // The magic shop starts on its first entry for sale, so Enter chooses it rather than closing the shop.
+        if (shop) Assert.Same(ui.magicShop.GetComponentInChildren<ItemShopController>()!.shop!.slots[0].toggle, game.scene.focus.current);
         Assert.Equal(0f, game.hero.simulationSpeed);
 
         game.scene.input.SetKey(Key.Escape, true);
