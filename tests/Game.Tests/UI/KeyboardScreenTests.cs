@@ -1,3 +1,4 @@
+using Hollowdeep.Content;
 using Hollowdeep.Game.Tests.Fixtures;
 
 namespace Hollowdeep.Game.Tests.UI;
@@ -105,5 +106,35 @@ public sealed class KeyboardScreenTests
         Press(game, Key.Escape);
         Assert.False(ui.LevelUpCanvas!.sceneObject.activeSelf);
         Assert.Equal(1f, hero.simulationSpeed);
+    }
+
+    [Fact]
+    public void BossBeaten_WalkingUpOntoTheStairs_TheChoiceWaitsForAKeyOfItsOwn()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true, bossFloor = 1 });
+        var ui = UIController.instance!;
+        var hero = game.hero;
+        hero.MaxHp = hero.Hp = 1_000_000;
+        game.StepSeconds(1f);
+        var boss = Assert.IsAssignableFrom<BossMonsterBase>(Assert.Single(hero.spawnController!.activeMonsters, m => m != null));
+        boss.ApplyDamage(boss.RemainingHitPoints(), false);
+        game.StepSeconds(4f);
+        Assert.True(hero.nextLevelStairs!.activeSelf);
+
+        // Straight up onto the stairs, the key held on for a second after the choice opens.
+        hero.transform.position = PortalBuilder.StairsPosition - new Vector3(0f, 1.5f, 0f);
+        game.Hold(Key.UpArrow);
+        game.StepSeconds(1.5f);
+        game.ReleaseAll();
+        game.Step();
+        Assert.True(ui.adventureChoice!.sceneObject.activeSelf);
+        Assert.Equal("ChoiceA", game.scene.focus.current?.sceneObject.name);
+        int first = ui.adventureChoice.offered.a;
+
+        Press(game, Key.Return);
+
+        Assert.False(ui.adventureChoice.sceneObject.activeSelf);
+        Assert.Equal(first, hero.Level);
+        Assert.True(ui.LevelUpCanvas!.sceneObject.activeSelf);
     }
 }
