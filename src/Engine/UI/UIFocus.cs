@@ -268,30 +268,15 @@ public sealed class UIFocus
         return best;
     }
 
-    UISelectable? Nearest(UISelectable from, Vector2 direction)
-    {
-        var origin = Centre(from);
-        UISelectable? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var c in candidates)
-        {
-            if (ReferenceEquals(c, from)) continue;
-            var offset = Centre(c) - origin;
-            float along = Vector2.Dot(offset, direction);
-            if (along <= 1f) continue;
-            float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = along + SidewaysWeight * sideways;
-            if (score < bestScore - 0.01f)
-            {
-                bestScore = score;
-                best = c;
-            }
-        }
-        return best;
-    }
+    /// <summary>The nearest control along a direction, best in line with the start.</summary>
+    UISelectable? Nearest(UISelectable from, Vector2 direction) => BestAlong(from, direction, 1f, SidewaysWeight);
 
     /// <summary>The control farthest along a direction, best in line with the start: where a move wraps round to.</summary>
-    UISelectable? Farthest(UISelectable from, Vector2 direction)
+    UISelectable? Farthest(UISelectable from, Vector2 direction) => BestAlong(from, direction, -1f, WrapSidewaysWeight);
+
+    // Scores each control ahead of the start by its distance along the direction (signed: +1 prefers near, -1 far)
+    // plus its weighted distance off the line; the lowest score wins.
+    UISelectable? BestAlong(UISelectable from, Vector2 direction, float alongSign, float sidewaysWeight)
     {
         var origin = Centre(from);
         UISelectable? best = null;
@@ -303,7 +288,7 @@ public sealed class UIFocus
             float along = Vector2.Dot(offset, direction);
             if (along <= 1f) continue;
             float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = -along + WrapSidewaysWeight * sideways;
+            float score = alongSign * along + sidewaysWeight * sideways;
             if (score < bestScore - 0.01f)
             {
                 bestScore = score;
