@@ -4,7 +4,7 @@ namespace Hollowdeep.Bench;
 /// One A* search corner to corner across the arena's 56 × 104 grid (7 × 13 units, 0.125 per node) past a room
 /// layout of wall bars across the way, two posts and a few blocks: the bars make the search flood the space below them.
 /// </summary>
-public sealed class AStarBenchmark : IBenchmark
+public class AStarBenchmark
 {
     static readonly (Vector2 min, Vector2 max)[] Walls =
     [
@@ -21,10 +21,7 @@ public sealed class AStarBenchmark : IBenchmark
     readonly List<Vector2> path = new();
     GridGraph graph = null!;
 
-    public string name => "astar: 56 x 104 grid, corner to corner";
-
-    public double targetMilliseconds => 0.2;
-
+    [GlobalSetup]
     public void Setup()
     {
         graph = new GridGraph(new Vector2(3.5f, 6.5f), 56, 104, 0.125f);
@@ -38,5 +35,6 @@ public sealed class AStarBenchmark : IBenchmark
             throw new InvalidOperationException("The benchmark room has no way through.");
     }
 
-    public void Run() => graph.FindPath(new Vector2(0.2f, 0.2f), new Vector2(6.8f, 12.8f), path);
+    [Benchmark(Description = "A* corner to corner, 56 x 104 grid")]
+    public void FindPath() => graph.FindPath(new Vector2(0.2f, 0.2f), new Vector2(6.8f, 12.8f), path);
 }

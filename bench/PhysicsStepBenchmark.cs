@@ -8,7 +8,7 @@ namespace Hollowdeep.Bench;
 /// the projectiles, then ticks one 0.02 s frame: exactly one step. About 420 trigger pairs touch per step
 /// (projectiles stay alive inside walls here, unlike in the game, so this is a heavy case).
 /// </summary>
-public sealed class PhysicsStepBenchmark : IBenchmark
+public class PhysicsStepBenchmark
 {
     const float Width = 7f;
     const float Height = 13f;
@@ -17,10 +17,7 @@ public sealed class PhysicsStepBenchmark : IBenchmark
     readonly List<Transform> projectiles = new();
     Scene scene = null!;
 
-    public string name => "physics step, 1000 colliders";
-
-    public double targetMilliseconds => 0.3;
-
+    [GlobalSetup]
     public void Setup()
     {
         scene = new Scene(7);
@@ -48,10 +45,11 @@ public sealed class PhysicsStepBenchmark : IBenchmark
         if (colliders != 1000 || walls != 359) throw new InvalidOperationException($"{colliders} colliders, {walls} walls");
 
         // A minute of play first, so the pair and bucket buffers have grown to the room's peak.
-        for (int i = 0; i < 3000; i++) Run();
+        for (int i = 0; i < 3000; i++) Step();
     }
 
-    public void Run()
+    [Benchmark(Description = "physics step, 1000 colliders")]
+    public void Step()
     {
         foreach (var t in projectiles)
         {

@@ -1,29 +1,23 @@
-using System.Reflection;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace Hollowdeep.Bench;
 
-/// <summary>Runs every benchmark of this assembly (or those whose name contains the first argument) and prints a table.</summary>
+/// <summary>
+/// Runs the benchmarks (all, or those the BenchmarkDotNet arguments pick, e.g. <c>--filter *Swarm*</c>) in this
+/// process with the memory diagnoser: time and bytes allocated per operation (a frame, a step, a search).
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        string? filter = args.Length > 0 ? args[0] : null;
-        var benches = new List<IBenchmark>();
-        foreach (var type in Assembly.GetExecutingAssembly().GetTypes())
-            if (typeof(IBenchmark).IsAssignableFrom(type) && !type.IsInterface && !type.IsAbstract)
-                benches.Add((IBenchmark)Activator.CreateInstance(type)!);
-        benches.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
-
-        Console.WriteLine($"{"benchmark",-44} {"median ms",10} {"target ms",10} {"bytes/run",10}  verdict");
-        int over = 0;
-        foreach (var bench in benches)
-        {
-            if (filter != null && !bench.name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
-            var (ms, bytes) = Harness.Measure(bench);
-            bool ok = ms <= bench.targetMilliseconds;
-            if (!ok) over++;
-            Console.WriteLine($"{bench.name,-44} {ms,10:0.0000} {bench.targetMilliseconds,10:0.0000} {bytes,10:0}  {(ok ? "ok" : "OVER")}");
-        }
+        var job = Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithWarmupCount(3).WithIterationCount(12);
+        var config = DefaultConfig.Instance.AddJob(job).AddDiagnoser(MemoryDiagnoser.Default);
+        if (args.Length == 0) args = ["--filter", "*"];
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
         return 0;
     }
 }

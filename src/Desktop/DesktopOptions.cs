@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowdeep.Engine;
 
 namespace Hollowdeep.Desktop;
 
@@ -25,8 +26,11 @@ public sealed class DesktopOptions
           --boss N            developer: with --room, start in the boss fight of floor level N (at most 999)
           --equip KEY         developer: equip the design-data item KEY at the start
           --cheats            developer: M fills the purse
+          --keys LIST         developer: press keys at frames, "FRAME:KEY[,FRAME:KEY...]" (each held 4 frames)
+          --verbose           print information lines on the console too (they always go to the log file)
           --screen NAME       developer: open a town screen at the start (gear, followers, stats, magic, codex,
                               adventure); with --cheats the purse is full
+          --reward NAME       developer: start in a room showing a reward: chest, bag, levelup or followers
           --stress            developer: add 600 moving sprites, lift the frame cap and report frame times
         """;
 
@@ -49,11 +53,14 @@ public sealed class DesktopOptions
     public int boss;
     public string? equipKey;
     public string? screen;
+    public string? reward;
     public bool headless;
     public bool autoplay;
     public bool report;
     public bool stress;
     public bool demo;
+    public bool verbose;
+    public KeyScript? keys;
     public bool help;
     public int windowWidth = Engine.Letterbox.Width;
     public int windowHeight = Engine.Letterbox.Height;
@@ -75,8 +82,22 @@ public sealed class DesktopOptions
                 case "--room": options.room = true; break;
                 case "--cheats": options.cheats = true; break;
                 case "--report": options.report = true; break;
+                case "--verbose": options.verbose = true; break;
+                case "--keys":
+                    if (i + 1 >= args.Length)
+                    {
+                        error = "--keys needs a value";
+                        return null;
+                    }
+                    options.keys = KeyScript.Parse(args[++i], out string? keysError);
+                    if (options.keys is null)
+                    {
+                        error = "--keys: " + keysError;
+                        return null;
+                    }
+                    break;
                 case "--help" or "-h": options.help = true; break;
-                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip" or "--screen":
+                case "--seed" or "--frames" or "--seconds" or "--screenshot" or "--data-dir" or "--data" or "--window" or "--floor" or "--boss" or "--equip" or "--reward" or "--screen":
                     if (i + 1 >= args.Length)
                     {
                         error = $"{arg} needs a value";
@@ -118,6 +139,11 @@ public sealed class DesktopOptions
             case "--screen":
                 screen = value;
                 return value.Length == 0 ? "--screen needs a screen name, not an empty one" : null;
+            case "--reward":
+                // A reward is shown in a room.
+                room = true;
+                reward = value;
+                return value.Length == 0 ? "--reward needs a reward to show: chest, bag, levelup or followers" : null;
             case "--window":
                 if (!TrySize(value, out windowWidth, out windowHeight)) return $"--window needs a size like 900x700, not '{value}'";
                 bool fits = windowWidth >= MinWindowWidth && windowHeight >= MinWindowHeight

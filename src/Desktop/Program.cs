@@ -36,7 +36,10 @@ public static class Program
             if (options.dataDir is not null) Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, Path.GetFullPath(options.dataDir));
             using var folderLock = options.demo || options.stress ? null : LockDataFolder();
             if (options.screenshot is not null && !options.headless) options.screenshot = ScreenshotFile.Prepare(options.screenshot);
-            return options.headless ? RunHeadless(options) : RunWindow(options);
+            using var log = new LogFile(DataFolder.Resolve());
+            // Lines logged outside any scene (before the first is made) go to this thread's sink.
+            Quiet(Log.sink, options, log);
+            return options.headless ? RunHeadless(options, log) : RunWindow(options, log);
         }
         catch (ExpectedFailureException e)
         {
@@ -54,13 +57,37 @@ public static class Program
     static DataFolderLock LockDataFolder() =>
         DataFolderLock.TryAcquire(DataFolder.Resolve(), out string? problem) ?? throw new ExpectedFailureException(problem!);
 
-    static Scene BuildScene(DesktopOptions options)
+    /// <summary>The console shows warnings and errors (information too with --verbose); every line goes to the log file.</summary>
+    static void Quiet(LogSink sink, DesktopOptions options, LogFile? log)
     {
-        if (options.demo || options.stress) return DemoScene.Build(options.seed, options.stress);
+        sink.minimumConsoleLevel = options.verbose ? LogLevel.Info : LogLevel.Warning;
+        log?.Attach(sink);
+    }
+
+    static Scene BuildScene(DesktopOptions options, LogFile log)
+    {
+        if (options.demo || options.stress)
+        {
+            var demo = DemoScene.Build(options.seed, options.stress);
+            Quiet(demo.log, options, log);
+            return demo;
+        }
         var scene = new Scene(options.seed);
+        // Headless, the build's lines are held back and said afterwards; they reach the file then.
+        Quiet(scene.log, options, options.headless ? null : log);
         scene.MakeCurrent();
         string? dataFile = options.dataFile is null ? null : Path.GetFullPath(options.dataFile);
-        var build = new BuildOptions { startInRoom = options.room, floor = options.floor, bossFloor = options.boss, equipKey = options.equipKey, developerCheats = options.cheats, dataFile = dataFile, openScreen = options.screen };
+        var build = new BuildOptions
+        {
+            startInRoom = options.room,
+            floor = options.floor,
+            bossFloor = options.boss,
+            equipKey = options.equipKey,
+            showReward = options.reward,
+            developerCheats = options.cheats,
+            dataFile = dataFile,
+            openScreen = options.screen,
+        };
         if (!options.headless)
         {
             GameLauncher.Launch(scene, build);
@@ -70,6 +97,7 @@ public static class Program
         // the build's log is held until it is known to have worked.
         var held = LaunchQuietly(scene, build, out string? problem);
         if (problem is not null) throw new ExpectedFailureException(OneLine(problem));
+        log.Attach(scene.log);
         foreach (var entry in held) scene.log.Write(entry.level, entry.message, entry.caller);
         return scene;
     }
@@ -92,27 +120,30 @@ public static class Program
         return held;
     }
 
-    static int RunHeadless(DesktopOptions options)
+    static int RunHeadless(DesktopOptions options, LogFile log)
     {
         int frames = options.frames > 0 ? options.frames : DesktopOptions.HeadlessDefaultFrames;
         const float frameSeconds = 1f / DesktopOptions.FramesPerSecond;
         var watch = Stopwatch.StartNew();
-        var scene = BuildScene(options);
+        var scene = BuildScene(options, log);
         var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
         var report = options.report ? new RunReport() : null;
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames && !scene.quitRequested; i++)
         {
-            pilot?.Step(frameSeconds);
+            if (pilot is not null) pilot.Step(frameSeconds);
+            else scene.input.BeginFrame();
+            options.keys?.Apply(scene.input, i);
             scene.Tick(frameSeconds);
             report?.Observe();
         }
+        GameLauncher.SaveOnExit(scene);
         scene.Close();
         if (report is not null) Console.WriteLine(report.ToJson(scene));
         else Console.WriteLine($"Headless: {frames} frames ({scene.clock.time:0.00} s simulated) in {watch.Elapsed.TotalMilliseconds:0} ms, {scene.exceptionCount} exceptions.");
         return 0;
     }
 
-    static int RunWindow(DesktopOptions options)
+    static int RunWindow(DesktopOptions options, LogFile log)
     {
         // Raylib crashes rather than fails when there is no display to open a window on.
         var noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
@@ -125,11 +156,12 @@ public static class Program
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = RaylibAudioBackend.TryOpen();
         var renderer = new RaylibRenderer();
-        var input = new RaylibInput();
+        var input = new RaylibInput { script = options.keys };
         var stats = new FrameStats();
+        var window = new WindowSettings();
         try
         {
-            var scene = BuildScene(options);
+            var scene = BuildScene(options, log);
             scene.audio = audio;
             var ui = new UIInput(scene);
             var pilot = options.autoplay ? new AutoplayPilot(scene) : null;
@@ -137,14 +169,22 @@ public static class Program
             int frameRate = -1;
             for (int frame = 0; options.frames == 0 || frame < options.frames; frame++)
             {
-                if (Raylib.WindowShouldClose()) break;
+                if (Raylib.WindowShouldClose() || scene.quitRequested) break;
+                window.Apply(scene.display);
                 int wanted = options.stress ? 0 : scene.clock.targetFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 long start = Stopwatch.GetTimestamp();
                 float frameSeconds = Raylib.GetFrameTime();
-                if (pilot is not null) pilot.Step(frameSeconds);
-                else input.Update(scene.input, ui);
+                if (pilot is not null)
+                {
+                    pilot.Step(frameSeconds);
+                    options.keys?.Apply(scene.input, frame);
+                }
+                else
+                {
+                    input.Update(scene.input, ui, frame);
+                }
                 if (scene.input.GetKeyDown(Key.F3)) renderer.debug.visible = !renderer.debug.visible;
                 scene.Tick(frameSeconds);
                 report?.Observe();
@@ -155,7 +195,10 @@ public static class Program
                 long drawn = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
                 stats.Add(start, ticked, drawn, Stopwatch.GetTimestamp());
+                // After the first frame, so that it does not delay the window's first picture.
+                if (frame == 0) JitWarmup.Start(typeof(Scene).Assembly, typeof(MainCharacterController).Assembly, typeof(Program).Assembly);
             }
+            GameLauncher.SaveOnExit(scene);
             scene.Close();
             Console.WriteLine(stats.Summary(options.stress ? DemoScene.StressSprites : 0));
             if (report is not null) Console.WriteLine(report.ToJson(scene));

@@ -43,7 +43,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (source.clip is null) return;
         if (playing.Remove(source, out var old)) Raylib.StopSound(old);
         var sound = NextVoice(source.clip);
-        Raylib.SetSoundVolume(sound, source.volume);
+        Raylib.SetSoundVolume(sound, source.outputVolume);
         Raylib.SetSoundPitch(sound, source.pitch);
         Raylib.PlaySound(sound);
         playing[source] = sound;
@@ -65,7 +65,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Update(AudioSource source)
     {
         if (!playing.TryGetValue(source, out var sound)) return;
-        Raylib.SetSoundVolume(sound, source.volume);
+        Raylib.SetSoundVolume(sound, source.outputVolume);
         Raylib.SetSoundPitch(sound, source.pitch);
     }
 

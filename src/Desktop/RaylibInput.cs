@@ -39,7 +39,10 @@ internal sealed class RaylibInput
     /// <summary>Keys read one to one: letters, the other digits and the function keys.</summary>
     static readonly (Key key, KeyboardKey raylib)[] plainKeys = PlainKeys();
 
-    Vector2? lastMouse;
+    const int MouseSettleFrames = 30;
+
+    Vector2 lastMouse;
+    int settleFrames = MouseSettleFrames;
     Vector2 dragStart;
     bool dragging;
     bool pressOnPlayArea;
@@ -47,9 +50,13 @@ internal sealed class RaylibInput
     /// <summary>The touch stick as of the last update (held only while it steers).</summary>
     public TouchStick stick { get; private set; }
 
-    public void Update(InputState state, UIInput ui)
+    /// <summary>Scripted presses (--keys), held as if on the keyboard.</summary>
+    public KeyScript? script;
+
+    public void Update(InputState state, UIInput ui, int frame)
     {
         state.BeginFrame();
+        state.windowFocused = Raylib.IsWindowFocused();
         var scheme = state.lastScheme;
         Pointer(ui, ref scheme);
         state.lastScheme = scheme;
@@ -60,11 +67,11 @@ internal sealed class RaylibInput
                 || (second != KeyboardKey.Null && Raylib.IsKeyDown(second))
                 || (pad && button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button))
                 || (pad && button2 != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button2));
-            state.SetKey(key, down);
+            state.SetKey(key, down || Scripted(key, frame));
         }
         // W, A, S and D also hold the arrows (above); as letters they are read here like every other key.
-        foreach (var (key, raylib) in plainKeys) state.SetKey(key, Raylib.IsKeyDown(raylib));
-        if (Raylib.GetKeyPressed() != 0) state.lastScheme = ControlScheme.Keyboard;
+        foreach (var (key, raylib) in plainKeys) state.SetKey(key, Raylib.IsKeyDown(raylib) || Scripted(key, frame));
+        if (Raylib.GetKeyPressed() != 0 || (script is not null && ScriptPresses(frame))) state.lastScheme = ControlScheme.Keyboard;
         if (pad && Raylib.GetGamepadButtonPressed() != 0) state.lastScheme = ControlScheme.Gamepad;
 
         stick = default;
@@ -82,6 +89,15 @@ internal sealed class RaylibInput
         {
             state.SetDevice(InputDevice.None, Vector2.Zero);
         }
+    }
+
+    bool Scripted(Key key, int frame) => script is not null && script.IsHeld(key, frame);
+
+    bool ScriptPresses(int frame)
+    {
+        foreach (var key in script!.keys)
+            if (script.IsHeld(key, frame)) return true;
+        return false;
     }
 
     static bool TryStick(out Vector2 direction)
@@ -113,9 +129,11 @@ internal sealed class RaylibInput
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToRectangle();
         var point = new CanvasView(box).ToCanvas(Raylib.GetMousePosition());
-        // The first frame only learns where the mouse is: a window opening under it is no use of the mouse.
+        // The first frames only learn where the mouse is (the window system reports it late): a window opening
+        // under the pointer is no use of the mouse.
         var mouse = Raylib.GetMousePosition();
-        if ((lastMouse is { } before && before != mouse) || Raylib.IsMouseButtonPressed(MouseButton.Left)) scheme = ControlScheme.Mouse;
+        if (settleFrames > 0) settleFrames--;
+        else if (mouse != lastMouse || Raylib.IsMouseButtonPressed(MouseButton.Left)) scheme = ControlScheme.Mouse;
         lastMouse = mouse;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {

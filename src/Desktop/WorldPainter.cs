@@ -44,12 +44,29 @@ internal sealed class WorldPainter
         float angle = AngleOf(t.rotation);
         var at = view.ToScreen(position);
         var pixels = new Vector2(scale.X, scale.Y) * view.pixelsPerUnit;
+        if (r.outlineColor.a > 0f && silhouette.isValid) PaintOutline(r, sprite, at, pixels, angle);
         DrawSprite(sprite, at, pixels, angle, r.flipX, r.flipY, tint.ToRay());
         var material = r.drawMaterial;
         if (material is null || material.flashAmount <= 0f || !silhouette.isValid) return;
         var flash = material.flashColor.WithAlpha(Mathf.Clamp01(material.flashAmount) * tint.a);
         Raylib.BeginShaderMode(silhouette.shader);
         DrawSprite(sprite, at, pixels, angle, r.flipX, r.flipY, flash.ToRay());
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Pixels of the picture the outline stands out from the sprite's shape.</summary>
+    const float OutlinePixels = 2f;
+
+    /// <summary>The sprite's shape in the outline colour, four times a little way out, under the sprite itself.</summary>
+    void PaintOutline(SpriteRenderer r, Sprite sprite, Vector2 at, Vector2 pixels, float angle)
+    {
+        const float step = OutlinePixels;
+        var color = r.outlineColor.WithAlpha(r.outlineColor.a * r.color.a).ToRay();
+        Raylib.BeginShaderMode(silhouette.shader);
+        DrawSprite(sprite, at + new Vector2(step, 0f), pixels, angle, r.flipX, r.flipY, color);
+        DrawSprite(sprite, at - new Vector2(step, 0f), pixels, angle, r.flipX, r.flipY, color);
+        DrawSprite(sprite, at + new Vector2(0f, step), pixels, angle, r.flipX, r.flipY, color);
+        DrawSprite(sprite, at - new Vector2(0f, step), pixels, angle, r.flipX, r.flipY, color);
         Raylib.EndShaderMode();
     }
 

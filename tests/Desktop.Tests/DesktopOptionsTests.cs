@@ -42,4 +42,22 @@ public sealed class DesktopOptionsTests
         Assert.Null(DesktopOptions.Parse(["--boss", "0"], out string? error));
         Assert.Contains("--boss", error);
     }
+
+    [Fact]
+    public void KeysAndVerbose_AreRead()
+    {
+        var options = DesktopOptions.Parse(["--keys", "30:Down,40:Enter", "--verbose"], out _);
+
+        Assert.True(options!.verbose);
+        Assert.True(options.keys!.IsHeld(Engine.Key.Return, 41));
+    }
+
+    [Theory]
+    [InlineData("30:Jump")]
+    [InlineData("Enter")]
+    public void Keys_ThatCannotBeRead_AreRefusedNamingTheOption(string value)
+    {
+        Assert.Null(DesktopOptions.Parse(["--keys", value], out string? error));
+        Assert.StartsWith("--keys", error);
+    }
 }

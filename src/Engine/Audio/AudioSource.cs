@@ -3,11 +3,14 @@ namespace Hollowdeep.Engine;
 /// <summary>
 /// Plays a clip through its scene's <see cref="Scene.audio"/> back end. Whether it is playing follows engine time: a clip that is
 /// not looping ends <see cref="AudioClip.length"/> / <see cref="pitch"/> seconds after it sounding. A source plays
-/// its clip when enabled if <see cref="playOnAwake"/> is set, and stops when disabled.
+/// its clip when enabled if <see cref="playOnAwake"/> is set, and stops when disabled. It sounds at
+/// <see cref="outputVolume"/>: its volume times its channel's in the scene's <see cref="AudioMix"/>.
 /// </summary>
+[Tracked]
 public sealed class AudioSource : Behaviour
 {
     public AudioClip? clip;
+    public AudioChannel channel;
     public bool loop;
     public bool playOnAwake;
 
@@ -25,6 +28,9 @@ public sealed class AudioSource : Behaviour
             if (isPlaying) scene.audio?.Update(this);
         }
     }
+
+    /// <summary>The volume the sound is played at: its own times its channel's.</summary>
+    public float outputVolume => level * (sceneObject is null ? 1f : scene.audioMix.Level(channel));
 
     public float pitch
     {
@@ -67,7 +73,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays a clip once at this source's volume × volumeScale, without changing what the source plays.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot is not null) scene.audio?.PlayOneShot(this, oneShot, level * volumeScale);
+        if (oneShot is not null) scene.audio?.PlayOneShot(this, oneShot, outputVolume * volumeScale);
     }
 
     public void Stop()

@@ -11,7 +11,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Play(AudioSource source)
     {
-        if (source.clip is not null) played.Add(new AudioPlay(source.clip.name, source.volume, source.scene.clock.time, oneShot: false));
+        if (source.clip is not null) played.Add(new AudioPlay(source.clip.name, source.outputVolume, source.scene.clock.time, oneShot: false));
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>

@@ -12,6 +12,19 @@ public sealed class SceneClock
 
     public float time { get; private set; }
 
+    /// <summary>
+    /// The speed of the scene's time: 1 normally, 0 while the game is paused. Scaled are <see cref="time"/>,
+    /// <see cref="deltaTime"/>, the physics steps, routine waits, tweens and timed removals; the frames still run
+    /// (UI and input go on) and <see cref="unscaledDeltaTime"/> keeps the real frame time.
+    /// </summary>
+    public float timeScale
+    {
+        get => scale;
+        set => scale = Math.Max(0f, value);
+    }
+
+    float scale = 1f;
+
     public float deltaTime { get; private set; }
 
     public float unscaledDeltaTime { get; private set; }
@@ -32,11 +45,11 @@ public sealed class SceneClock
     internal void BeginFrame(float frameSeconds)
     {
         float dt = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
-        deltaTime = dt;
+        deltaTime = dt * scale;
         unscaledDeltaTime = dt;
-        time += dt;
+        time += deltaTime;
         frameCount++;
-        fixedAccumulator += dt;
+        fixedAccumulator += deltaTime;
     }
 
     internal void AdvanceFixed() => fixedTime += FixedStep;

@@ -11,6 +11,9 @@ public static class Time
 
     public static float unscaledDeltaTime => clock.unscaledDeltaTime;
 
+    /// <summary>The speed of the scene's time (0 while paused), see <see cref="SceneClock.timeScale"/>.</summary>
+    public static float timeScale => clock.timeScale;
+
     public static float fixedDeltaTime => SceneClock.FixedStep;
 
     public static float time => clock.time;

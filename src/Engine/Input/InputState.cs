@@ -17,6 +17,9 @@ public sealed class InputState
     /// <summary>Whether the on-screen touch controls are drawn; the game switches them off when a controller is used.</summary>
     public bool touchControlsVisible { get; set; } = true;
 
+    /// <summary>Whether the game's window has the system's focus (always, headless).</summary>
+    public bool windowFocused { get; set; } = true;
+
     /// <summary>The kind of device the player used last (keys, a controller or the mouse), for naming buttons in prompts.</summary>
     public ControlScheme lastScheme { get; set; }
 

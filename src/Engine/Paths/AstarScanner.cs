@@ -17,7 +17,10 @@ public sealed class AstarScanner : Behaviour
 
     public float collisionRadius = 0.5f;
 
-    /// <summary>obstacleTest(point, radius): is any obstacle within radius of point? Unset, every node is walkable.</summary>
+    /// <summary>
+    /// obstacleTest(point, radius): is any obstacle within radius of point? Unset, the colliders on
+    /// <see cref="obstacleLayerMask"/> are the obstacles (every node is walkable when that is empty too).
+    /// </summary>
     public Func<Vector2, float, bool>? obstacleTest;
 
     public AstarScanner() => graph = new GridGraph(center, width, depth, nodeSize);
@@ -37,8 +40,9 @@ public sealed class AstarScanner : Behaviour
     {
         if (graph.center != center || graph.width != width || graph.depth != depth || graph.nodeSize != nodeSize)
             graph = new GridGraph(center, width, depth, nodeSize);
-        if (obstacleTest is null) graph.Scan(static (_, _) => false);
-        else graph.Scan(Blocked);
+        if (obstacleTest is not null) graph.Scan(Blocked);
+        else if (obstacleLayerMask != 0) graph.ScanColliders(scene.physics, obstacleLayerMask, collisionRadius);
+        else graph.Scan(static (_, _) => false);
     }
 
     public bool FindPath(Vector2 from, Vector2 to, List<Vector2> result) => graph.FindPath(from, to, result);

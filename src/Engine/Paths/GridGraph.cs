@@ -93,6 +93,39 @@ public sealed class GridGraph
         FindMoves();
     }
 
+    /// <summary>
+    /// Marks every node walkable except those whose centre lies within <paramref name="radius"/> of a collider of the
+    /// world on the masked layers: the same test as a circle query per node, but worked collider by collider over the
+    /// few nodes each one's bounds cover, so a scan costs the walls' area rather than a query for every node.
+    /// </summary>
+    internal void ScanColliders(PhysicsWorld world, int layerMask, float radius)
+    {
+        for (int i = 0; i < nodeCount; i++) walkable[Inner(i)] = true;
+        int count = world.colliderCount;
+        for (int i = 0; i < count; i++)
+        {
+            var collider = world.ColliderAt(i);
+            if (collider is null || !world.Accepts(collider, layerMask)) continue;
+            var shape = collider.shape;
+            var bounds = shape.bounds;
+            // One node of margin each way; the exact test below decides.
+            int x0 = Math.Max(0, (int)MathF.Floor((bounds.min.X - radius - origin.X) / nodeSize) - 1);
+            int x1 = Math.Min(width - 1, (int)MathF.Floor((bounds.max.X + radius - origin.X) / nodeSize) + 1);
+            int y0 = Math.Max(0, (int)MathF.Floor((bounds.min.Y - radius - origin.Y) / nodeSize) - 1);
+            int y1 = Math.Min(depth - 1, (int)MathF.Floor((bounds.max.Y + radius - origin.Y) / nodeSize) + 1);
+            for (int y = y0; y <= y1; y++)
+            {
+                for (int x = x0; x <= x1; x++)
+                {
+                    int node = y * width + x;
+                    int inner = Inner(node);
+                    if (walkable[inner] && ShapeOverlap.Overlaps(Shape.Circle(NodeToWorld(node), radius), shape)) walkable[inner] = false;
+                }
+            }
+        }
+        FindMoves();
+    }
+
     /// <summary>Records for each node, as bits by neighbour, the steps it may take.</summary>
     void FindMoves()
     {

@@ -15,6 +15,7 @@ internal sealed class SpatialHash
     const int MaxCells = 64;
     const int BucketCount = 4096;
     const float Limit = 1e6f;
+    const int BucketCapacity = 32;
 
     readonly HashEntry[]?[] buckets = new HashEntry[]?[BucketCount];
     readonly int[] counts = new int[BucketCount];
@@ -113,7 +114,8 @@ internal sealed class SpatialHash
     void Add(int bucket, HashEntry entry)
     {
         ref var items = ref buckets[bucket];
-        items ??= new HashEntry[8];
+        // Room enough for a crowded cell at once, so that crowds peaking now and then do not keep regrowing it.
+        items ??= new HashEntry[BucketCapacity];
         int n = counts[bucket];
         if (n == items.Length) Array.Resize(ref items, n * 2);
         items[n] = entry;

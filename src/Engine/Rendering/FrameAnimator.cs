@@ -7,7 +7,8 @@ namespace Hollowdeep.Engine;
 /// </summary>
 public sealed class FrameAnimator : Behaviour
 {
-    public List<Sprite> frames = new();
+    /// <summary>Shared by template copies; assign a new list (or use <see cref="SetFrames"/>) rather than editing a copy's.</summary>
+    [Shared] public List<Sprite> frames = new();
 
     /// <summary>Seconds each frame is shown.</summary>
     public float speed = 0.1f;

@@ -34,7 +34,7 @@ public sealed class ParticleBurst : Renderer
     public Color startColor = Color.white;
     public Color endColor = Color.white.WithAlpha(0f);
 
-    Particle[] pool = Array.Empty<Particle>();
+    [KeptBuffer] Particle[] pool = Array.Empty<Particle>();
     int count;
     float playedFor;
     float emitDebt;

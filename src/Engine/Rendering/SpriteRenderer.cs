@@ -8,6 +8,9 @@ public sealed class SpriteRenderer : Renderer, IHasColor
     public bool flipX;
     public bool flipY;
 
+    /// <summary>A thin line of this colour round the sprite's shape; clear draws none.</summary>
+    public Color outlineColor = Color.clear;
+
     [Setting] Color tint = Color.white;
     [Setting] Material? shared;
     Material? own;

@@ -9,19 +9,30 @@ public sealed class RoutineRunner
 {
     readonly Scene scene;
     readonly List<Routine> active = new();
+    readonly Stack<Routine> spare = new();
 
     internal RoutineRunner(Scene owner) => scene = owner;
 
     public int count => active.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator<Wait?> body)
+    internal Routine Start(Behaviour owner, IEnumerator<Wait?> body, bool recycled = false)
     {
-        var routine = new Routine(owner);
-        routine.stack.Push(body);
+        Routine routine;
+        if (recycled && spare.Count > 0)
+        {
+            routine = spare.Pop();
+            routine.Restart(owner);
+        }
+        else
+        {
+            routine = new Routine(owner) { recycled = recycled };
+        }
+        routine.Push(body);
         if (!owner.sceneObject.activeInHierarchy)
         {
             Log.Warning($"A routine was started on the inactive object '{owner.name}' and does not run.");
             routine.Stop();
+            if (recycled) spare.Push(routine);
             return routine;
         }
         active.Add(routine);
@@ -56,7 +67,14 @@ public sealed class RoutineRunner
             }
             if (IsOver(r, endOfFrame)) Step(r);
         }
-        active.RemoveAll(static r => !r.isRunning);
+        int kept = 0;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var r = active[i];
+            if (r.isRunning) active[kept++] = r;
+            else if (r.recycled) spare.Push(r);
+        }
+        active.RemoveRange(kept, active.Count - kept);
     }
 
     bool IsOver(Routine r, bool endOfFrame) => r.waiting switch
@@ -73,9 +91,9 @@ public sealed class RoutineRunner
     /// <summary>Moves the routine on until it yields a wait that is not over yet, or ends.</summary>
     void Step(Routine r)
     {
-        while (r.isRunning && r.stack.Count > 0)
+        while (r.isRunning && r.top is not null)
         {
-            var top = r.stack.Peek();
+            var top = r.top;
             bool more;
             try
             {
@@ -90,8 +108,7 @@ public sealed class RoutineRunner
             if (!r.isRunning) return; // stopped from inside its own step
             if (!more)
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) r.Stop();
+                if (!r.Pop()) r.Stop();
                 continue; // the caller of a nested routine carries on at once
             }
             var wait = top.Current;
@@ -103,7 +120,7 @@ public sealed class RoutineRunner
                     return;
                 case Wait.NestedWait nested:
                     r.waiting = null;
-                    r.stack.Push(nested.routine);
+                    r.Push(nested.routine);
                     continue;
                 case Wait.SecondsWait seconds:
                     r.resumeAt = scene.clock.time + seconds.seconds;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hollowdeep.Engine;
 
 /// <summary>
@@ -8,7 +10,17 @@ public abstract class Wait
 {
     public static readonly Wait EndOfFrame = new EndOfFrameWait();
 
-    public static Wait Seconds(float seconds) => new SecondsWait(seconds);
+    const int KeptSecondsWaits = 512;
+    static readonly ConcurrentDictionary<float, Wait> secondsWaits = new();
+
+    /// <summary>Seconds of engine time. The waits are kept per value (up to a few hundred values), so a routine that waits the same time again allocates nothing.</summary>
+    public static Wait Seconds(float seconds)
+    {
+        if (secondsWaits.TryGetValue(seconds, out var known)) return known;
+        var made = new SecondsWait(seconds);
+        if (secondsWaits.Count < KeptSecondsWaits) secondsWaits.TryAdd(seconds, made);
+        return made;
+    }
 
     public static Wait Until(Func<bool> condition) => new UntilWait(condition, expected: true);
 

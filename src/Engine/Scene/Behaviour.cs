@@ -91,6 +91,12 @@ public abstract class Behaviour
     /// <summary>Runs the routine to its first wait now, then resumes it each frame its wait is over.</summary>
     public Routine StartRoutine(IEnumerator<Wait?> routine) => scene.routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine whose handle nobody keeps (it cannot be waited for or stopped alone; StopAllRoutines and the
+    /// object's removal stop it). Its bookkeeping is reused afterwards, so starting one allocates nothing of the engine's.
+    /// </summary>
+    public void RunRoutine(IEnumerator<Wait?> routine) => scene.routines.Start(this, routine, recycled: true);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => scene.routines.StopAll(this);
@@ -113,6 +119,18 @@ public abstract class Behaviour
     public static void Destroy(Behaviour? target)
     {
         if (target is not null && !target.removed) target.scene.DestroyBehaviour(target);
+    }
+
+    /// <summary>Back to the state of a fresh copy of the original, before its settings are filled in.</summary>
+    internal void ResetFrom(Behaviour original)
+    {
+        ResetPlan.For(GetType()).Reset(this);
+        isEnabled = original.enabled;
+        awoken = false;
+        started = false;
+        running = false;
+        removed = false;
+        fixedSlot = updateSlot = lateSlot = -1;
     }
 
     public override string ToString() => $"{sceneObject?.name} ({GetType().Name})";

@@ -44,7 +44,7 @@ internal sealed class CopyContext
     IList MapList(IList list)
     {
         var result = listMakers.GetOrAdd(list.GetType(), ListMaker)(list.Count);
-        foreach (var item in list) result.Add(MapValue(item));
+        for (int i = 0; i < list.Count; i++) result.Add(MapValue(list[i]));
         return result;
     }
 

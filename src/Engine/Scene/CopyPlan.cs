@@ -60,7 +60,7 @@ internal sealed class CopyPlan
         return result.ToArray();
     }
 
-    static IEnumerable<FieldInfo> CopiedFields(Type type)
+    internal static IEnumerable<FieldInfo> CopiedFields(Type type)
     {
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
         {
@@ -87,7 +87,7 @@ internal sealed class CopyPlan
         foreach (var field in CopiedFields(type))
         {
             Expression value = Expression.Field(typedSrc, field);
-            if (NeedsRemap(field.FieldType))
+            if (NeedsRemap(field.FieldType) && !field.IsDefined(typeof(SharedAttribute)))
                 value = Expression.Convert(Expression.Call(ctx, nameof(CopyContext.MapValue), null, Expression.Convert(value, typeof(object))), field.FieldType);
             body.Add(Expression.Assign(Expression.Field(typedDst, field), value));
         }

@@ -38,7 +38,14 @@ public sealed class Scene
         physics = new PhysicsWorld(this);
         input = new InputState();
         focus = new UIFocus(this);
+        audioMix = new AudioMix(this);
+        pool = new TemplatePool(clock);
     }
+
+    readonly TemplatePool pool;
+
+    /// <summary>Removed copies of pooled templates waiting to be reused.</summary>
+    public int parkedCopies => pool.parkedCount;
 
     // Per thread, so that tests running side by side each see their own world; the game itself runs on one thread.
     [ThreadStatic]
@@ -78,6 +85,17 @@ public sealed class Scene
 
     /// <summary>The current scene's registered <typeparamref name="T"/>, or null.</summary>
     public static T? Service<T>() where T : Behaviour => running?.services.Get<T>();
+
+    /// <summary>Set when the game asks to end (its quit control); the host closes after the frame.</summary>
+    public bool quitRequested { get; private set; }
+
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>The window settings the game asks for.</summary>
+    public DisplayOptions display { get; } = new();
+
+    /// <summary>The volume of music and of sound effects, set by the player's settings and lowered while paused.</summary>
+    public AudioMix audioMix { get; }
 
     /// <summary>Exceptions thrown by hooks and routines that the frame loop caught and logged.</summary>
     public int exceptionCount { get; private set; }
@@ -224,7 +242,8 @@ public sealed class Scene
                 ReportException(e, $"Start of {b}");
             }
         }
-        pendingStart.RemoveAll(static b => b.started || b.removed);
+        // One switched off before its Start is added again when it comes back, so it is not kept waiting here.
+        pendingStart.RemoveAll(static b => b.started || b.removed || !b.running);
     }
 
     internal void ReportException(Exception e, string where)
@@ -424,7 +443,15 @@ public sealed class Scene
         try
         {
             context.Clear();
-            root = CopyTree(template, context);
+            if (template.pooled && pool.TryTake(template, out root))
+            {
+                ResetTree(template, root, context);
+            }
+            else
+            {
+                root = CopyTree(template, context);
+                if (template.pooled) root.poolTemplate = template;
+            }
             FillSettings(template, context);
         }
         finally
@@ -470,6 +497,15 @@ public sealed class Scene
             childCopy.transform.AttachWithoutChecks(copy.transform);
         }
         return copy;
+    }
+
+    static void ResetTree(SceneObject original, SceneObject copy, CopyContext context)
+    {
+        copy.ResetFrom(original);
+        context.Add(original, copy);
+        var children = copy.transform.children;
+        var originals = original.transform.children;
+        for (int i = 0; i < children.Count; i++) ResetTree(originals[i].sceneObject, children[i].sceneObject, context);
     }
 
     static void FillSettings(SceneObject original, CopyContext context)
@@ -541,6 +577,8 @@ public sealed class Scene
         target.RefreshActiveInHierarchy();
         parent?.DetachChild(target.transform);
         MarkRemoved(target);
+        if (target.isTemplate) pool.Forget(target);
+        else pool.ParkRemoved(target);
     }
 
     void MarkRemoved(SceneObject obj)

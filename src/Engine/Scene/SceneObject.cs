@@ -35,6 +35,33 @@ public sealed class SceneObject
 
     internal bool removalQueued;
 
+    /// <summary>The pooled template this object is a copy of (set on the copy's root only).</summary>
+    internal SceneObject? poolTemplate;
+
+    /// <summary>
+    /// On a template: its copies are reused. A removed copy runs every removal hook (OnDisable, OnDestroy, routines
+    /// stopped, reads as gone) and is parked; a later copy of the template takes it back and starts exactly as a
+    /// fresh copy would: the template's name, tag, layer, activation, placement and settings, and every behaviour's
+    /// own state as its constructor gives it, with Awake, OnEnable and Start run again. For templates that are copied
+    /// and removed all the time (projectiles, impacts, floating numbers). Keep no reference to a removed copy.
+    /// A template with a behaviour whose fresh state cannot be restored (a field that starts as an object of its own,
+    /// such as a delegate or a non-read-only list) stays unpooled, with a warning naming the field.
+    /// </summary>
+    public bool pooled
+    {
+        get => isPooled;
+        set
+        {
+            if (!isTemplate) throw new InvalidOperationException($"'{name}' is not a template; only template copies are reused.");
+            string? refusal = value ? Refusal(this) : null;
+            // A behaviour whose fresh state cannot be restored keeps its template copied afresh, as before.
+            if (refusal is not null) Log.Warning($"Copies of '{name}' are not reused: {refusal}.");
+            isPooled = value && refusal is null;
+        }
+    }
+
+    bool isPooled;
+
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     public bool CompareTag(string other) => tag == other;
@@ -149,6 +176,32 @@ public sealed class SceneObject
     }
 
     public override string ToString() => name;
+
+    static string? Refusal(SceneObject node)
+    {
+        foreach (var b in node.behaviours)
+            if (ResetPlan.For(b.GetType()).refusal is { } refusal) return refusal;
+        foreach (var child in node.transform.children)
+            if (Refusal(child.sceneObject) is { } refusal) return refusal;
+        return null;
+    }
+
+    /// <summary>Makes a parked copy of the original read as a fresh, not yet placed copy of it.</summary>
+    internal void ResetFrom(SceneObject original)
+    {
+        IsAlive = true;
+        removalQueued = false;
+        activeSelf = original.activeSelf;
+        name = original.name;
+        tag = original.tag;
+        layer = original.layer;
+        transform.localPosition = original.transform.localPosition;
+        transform.localRotation = original.transform.localRotation;
+        transform.localScale = original.transform.localScale;
+        int j = 0;
+        foreach (var b in original.behaviours)
+            if (!b.removed) behaviours[j++].ResetFrom(b);
+    }
 
     internal static bool SameOrBothGone(object? a, SceneObject? aOwner, object? b, SceneObject? bOwner)
     {

@@ -6,7 +6,7 @@ namespace Hollowdeep.Engine;
 /// </summary>
 public sealed class Transform
 {
-    readonly List<Transform> children = new();
+    internal readonly List<Transform> children = new();
     Vector3 local = Vector3.Zero;
     Quaternion localRot = Quaternion.Identity;
     Vector3 scale = Vector3.One;
@@ -21,7 +21,7 @@ public sealed class Transform
 
     public int childCount => children.Count;
 
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
 
     public Transform GetChild(int index) => children[index];
 

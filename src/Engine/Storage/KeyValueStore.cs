@@ -59,10 +59,50 @@ public sealed class KeyValueStore
 
     public bool Save()
     {
+        var bytes = Snapshot(out long generation);
+        lock (writing) return Write(bytes, generation);
+    }
+
+    /// <summary>
+    /// Saves without waiting for the disk: the values are taken now, and written (durably, as by <see cref="Save"/>)
+    /// on a thread of their own, which the process waits for before it exits. Saves land in the order they were
+    /// asked for; one overtaken by a newer save is skipped. For saves during play, where a flush to disk would stall
+    /// the frame; a failure is logged. Returns the writing thread (join it to wait for the write).
+    /// </summary>
+    public Thread SaveInBackground()
+    {
+        var bytes = Snapshot(out long generation);
+        var writer = new Thread(() =>
+        {
+            lock (writing) Write(bytes, generation);
+        })
+        {
+            IsBackground = false,
+            Name = "store save",
+        };
+        writer.Start();
+        return writer;
+    }
+
+    readonly object writing = new();
+    long asked;
+    long written;
+
+    byte[] Snapshot(out long generation)
+    {
+        generation = Interlocked.Increment(ref asked);
+        return JsonSerializer.SerializeToUtf8Bytes(values, Indented);
+    }
+
+    // Under the writing lock.
+    bool Write(byte[] bytes, long generation)
+    {
+        if (generation < written) return true;
         try
         {
             Directory.CreateDirectory(folder);
-            WriteDurably(filePath, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
+            WriteDurably(filePath, bytes);
+            written = generation;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -25,6 +25,21 @@ public sealed class Sequence : Tween
     internal Sequence()
         : base(0f) => SetEase(Ease.Linear);
 
+    private protected override Ease DefaultEase => Ease.Linear;
+
+    /// <summary>Empty again, as if just made; the tweens it drove are let go.</summary>
+    internal void Rearm()
+    {
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].tween is { } tween) tween.sequence = null;
+        entries.Clear();
+        lastPlacedAt = 0f;
+        renderedLoop = 0;
+        renderedTime = -1f;
+        drives = 0;
+        Rearm(0f);
+    }
+
     public Sequence Append(Tween tween) => Place(duration, tween);
 
     /// <summary>Places the tween at the start of the one appended, joined or inserted last.</summary>

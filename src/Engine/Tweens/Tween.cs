@@ -30,6 +30,9 @@ public abstract class Tween
     /// <summary>The position last given to <see cref="Goto"/>; -1 before the first.</summary>
     internal double lastPosition = -1;
 
+    /// <summary>Where the runner keeps it; -1 once the runner has let it go.</summary>
+    internal int runnerSlot = -1;
+
     private protected Tween(float duration) => this.duration = Math.Max(0f, duration);
 
     /// <summary>Seconds of one loop.</summary>
@@ -256,6 +259,34 @@ public abstract class Tween
         if (completed) onComplete?.Invoke();
         onKill?.Invoke();
     }
+
+    /// <summary>
+    /// True when the tween can be made again in place by the caller that keeps it: it is not driven by a running
+    /// sequence (a running tween of its own is stopped silently, as a newer tween on the same value would hide it).
+    /// </summary>
+    internal bool reusable => sequence is null || !sequence.isActive;
+
+    /// <summary>Back to the state of a tween just made with this duration, its callbacks and settings cleared.</summary>
+    private protected void Rearm(float newDuration)
+    {
+        elapsed = 0;
+        paused = false;
+        onKill = null;
+        onUpdate = null;
+        onComplete = null;
+        started = false;
+        lastPosition = -1;
+        duration = Math.Max(0f, newDuration);
+        delay = 0f;
+        loops = 1;
+        loopType = LoopType.Restart;
+        ease = DefaultEase;
+        target = null;
+        isActive = true;
+        sequence = null;
+    }
+
+    private protected virtual Ease DefaultEase => Ease.OutQuad;
 
     void EnsureNotPlaced()
     {

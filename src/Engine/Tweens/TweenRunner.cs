@@ -8,7 +8,7 @@ namespace Hollowdeep.Engine;
 public sealed class TweenRunner
 {
     readonly Scene scene;
-    readonly List<Tween> tweens = new();
+    readonly List<Tween?> tweens = new();
 
     internal TweenRunner(Scene owner) => scene = owner;
 
@@ -19,15 +19,27 @@ public sealed class TweenRunner
         {
             int n = 0;
             foreach (var t in tweens)
-                if (IsRunningHere(t)) n++;
+                if (t is not null && IsRunningHere(t)) n++;
             return n;
         }
     }
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.runnerSlot = tweens.Count;
         tweens.Add(tween);
         return tween;
+    }
+
+    /// <summary>
+    /// Takes a kept tween back to be made again: a running one is stopped without a value or callback (a newer
+    /// tween would hide it anyway) and its place in the running order is given up; made again, it runs last.
+    /// </summary>
+    internal void Release(Tween tween)
+    {
+        if (tween.isActive) tween.Drop();
+        if (tween.runnerSlot >= 0 && tween.runnerSlot < tweens.Count && ReferenceEquals(tweens[tween.runnerSlot], tween)) tweens[tween.runnerSlot] = null;
+        tween.runnerSlot = -1;
     }
 
     /// <summary>Ends every tween made for the target (see <see cref="Tweens.Kill"/>); returns how many.</summary>
@@ -38,7 +50,7 @@ public sealed class TweenRunner
         for (int i = 0; i < n; i++)
         {
             var t = tweens[i];
-            if (!IsRunningHere(t) || !t.IsOn(target)) continue;
+            if (t is null || !IsRunningHere(t) || !t.IsOn(target)) continue;
             t.Kill(complete);
             killed++;
         }
@@ -48,7 +60,7 @@ public sealed class TweenRunner
     public bool IsTweening(object target)
     {
         foreach (var t in tweens)
-            if (IsRunningHere(t) && t.IsOn(target)) return true;
+            if (t is not null && IsRunningHere(t) && t.IsOn(target)) return true;
         return false;
     }
 
@@ -58,7 +70,7 @@ public sealed class TweenRunner
         for (int i = 0; i < n; i++)
         {
             var t = tweens[i];
-            if (!IsRunningHere(t)) continue;
+            if (t is null || !IsRunningHere(t)) continue;
             if (t.targetGone)
             {
                 t.Drop();
@@ -86,7 +98,16 @@ public sealed class TweenRunner
         for (int i = 0; i < tweens.Count; i++)
         {
             var t = tweens[i];
-            if (IsRunningHere(t)) tweens[kept++] = t;
+            if (t is null) continue;
+            if (IsRunningHere(t))
+            {
+                t.runnerSlot = kept;
+                tweens[kept++] = t;
+            }
+            else
+            {
+                t.runnerSlot = -1;
+            }
         }
         tweens.RemoveRange(kept, tweens.Count - kept);
     }

@@ -13,14 +13,15 @@ namespace Hollowdeep.Engine;
 /// (by one for whole numbers) instead. A direction already held when a screen takes the focus waits until it is
 /// let go.</item>
 /// <item>Return or Space clicks the focused control; Escape calls the screen's back action (its last active
-/// <see cref="UIBack"/> in tree order). The keys used are consumed, so gameplay reading them in Update does not
-/// act on them too.</item>
+/// <see cref="UIBack"/> in tree order). A key that did something is consumed, so gameplay reading it in Update
+/// does not act on it too.</item>
 /// <item>The pointer hovering over a control of the screen focuses it. A control inside a scroll view is scrolled
 /// into view when it gets the focus.</item>
 /// </list>
 /// A new screen opts in by being built from <see cref="UIButton"/>, <see cref="UIToggle"/> and
 /// <see cref="UISlider"/> on its own canvas; <see cref="UIBack.Add"/> on its root makes Escape (B) close it.
-/// It starts on its top-left control; <see cref="Select"/> picks another.
+/// It starts on its top-left control; <see cref="Select"/> picks another. A canvas that lies over play rather than
+/// stopping it (the HUD, a skill bar) sets <see cref="Canvas.takesFocus"/> off, so the arrows keep walking the hero.
 /// </summary>
 public sealed class UIFocus
 {
@@ -67,17 +68,12 @@ public sealed class UIFocus
             return;
         }
         Repeat(direction == ignoredDirection ? Vector2.Zero : direction, scene.clock.unscaledDeltaTime);
-        if (input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.Space))
+        if ((input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.Space)) && Submit())
         {
             input.Consume(Key.Return);
             input.Consume(Key.Space);
-            Submit();
         }
-        if (input.GetKeyDown(Key.Escape))
-        {
-            input.Consume(Key.Escape);
-            Back();
-        }
+        if (input.GetKeyDown(Key.Escape) && Back()) input.Consume(Key.Escape);
     }
 
     /// <summary>Focuses a control (null clears the focus).</summary>
@@ -284,30 +280,15 @@ public sealed class UIFocus
         return best;
     }
 
-    UISelectable? Nearest(UISelectable from, Vector2 direction)
-    {
-        var origin = Centre(from);
-        UISelectable? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var c in candidates)
-        {
-            if (ReferenceEquals(c, from)) continue;
-            var offset = Centre(c) - origin;
-            float along = Vector2.Dot(offset, direction);
-            if (along <= 1f) continue;
-            float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = along + SidewaysWeight * sideways;
-            if (score < bestScore - 0.01f)
-            {
-                bestScore = score;
-                best = c;
-            }
-        }
-        return best;
-    }
+    /// <summary>The nearest control along a direction, best in line with the start.</summary>
+    UISelectable? Nearest(UISelectable from, Vector2 direction) => BestAlong(from, direction, 1f, SidewaysWeight);
 
     /// <summary>The control farthest along a direction, best in line with the start: where a move wraps round to.</summary>
-    UISelectable? Farthest(UISelectable from, Vector2 direction)
+    UISelectable? Farthest(UISelectable from, Vector2 direction) => BestAlong(from, direction, -1f, WrapSidewaysWeight);
+
+    // Scores each control ahead of the start by its distance along the direction (signed: +1 prefers near, -1 far)
+    // plus its weighted distance off the line; the lowest score wins.
+    UISelectable? BestAlong(UISelectable from, Vector2 direction, float alongSign, float sidewaysWeight)
     {
         var origin = Centre(from);
         UISelectable? best = null;
@@ -319,7 +300,7 @@ public sealed class UIFocus
             float along = Vector2.Dot(offset, direction);
             if (along <= 1f) continue;
             float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = -along + WrapSidewaysWeight * sideways;
+            float score = alongSign * along + sidewaysWeight * sideways;
             if (score < bestScore - 0.01f)
             {
                 bestScore = score;

@@ -96,6 +96,7 @@ public class TurretTrap : Behaviour
             bullet.bulletDamage = damagePerBullet;
             bullet.flyspeed = bulletFlySpeed;
             bullet.bulletLifeTime = bulletLifeTime;
+            bullet.firedBy = "a turret";
         }
         Destroy(copy, BulletBackstopSeconds);
         return bullet;

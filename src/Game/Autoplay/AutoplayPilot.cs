@@ -8,7 +8,9 @@ namespace Hollowdeep;
 /// and to the open exit door, the stick at rest to shoot, and a short step aside from a monster projectile heading
 /// for the hero, a monster come too close, or a boss's telegraph (<see cref="PilotBossSense"/>). It reads only what the screen shows (the hero's state and position, the
 /// live monsters, the projectiles, the doors, the stairs); a screen over play is answered with its control after a
-/// moment (revive or restart on the game over, onward on the victory banner, close on the overlay). When its shots have not
+/// moment (revive or restart on the game over, onward on the victory banner, the reward bag's button once its
+/// reveal is done, take on the level-up choice, close on the overlay). A cleared room's chest and a beaten boss's
+/// bags are walked to before the way on. When its shots have not
 /// landed for a while, or a wall stands in their way, it walks round towards its target.
 /// </summary>
 public sealed class AutoplayPilot
@@ -32,6 +34,7 @@ public sealed class AutoplayPilot
     const string FirstChoiceControl = "ChoiceA";
     const float ErrandGiveUpSeconds = 25f;
     const float DoorStreetDrop = 0.85f;
+    const float RewardGiveUpSeconds = 8f;
 
     /// <summary>The hero's shots leave from a unit below its feet.</summary>
     static readonly Vector2 FireOffset = new(0f, -1f);
@@ -58,6 +61,7 @@ public sealed class AutoplayPilot
     bool wasDoorOpen;
     TeleportToCastle? castlePortal;
     NextLevelPortal? stairsDown;
+    readonly PilotRewards rewards = new();
 
     public AutoplayPilot(Scene scene)
     {
@@ -136,10 +140,13 @@ public sealed class AutoplayPilot
         SceneObject? shown = null;
         // A paid revive keeps a run that has got somewhere going; a fall on the first floor costs less than the gold.
         if (Shown(ui.gameOver)) (shown, control) = (ui.gameOver, Shown(ui.ContinueButton?.sceneObject) && WorthReviving() ? ReviveControl : RestartControl);
+        else if (Shown(ui.whiteBagController?.sceneObject)) (shown, control) = (ui.whiteBagController!.sceneObject, WhiteBagScreenBuilder.ButtonName);
+        else if (Shown(ui.levelupChoicePanel)) (shown, control) = (ui.levelupChoicePanel, LevelUpChoiceBuilder.TakeName);
         else if (Shown(ui.bossVictoryScreen)) shown = ui.bossVictoryScreen;
         else if (Shown(ui.LevelUpCanvas?.sceneObject)) (shown, control) = (ui.LevelUpCanvas!.sceneObject, CloseControl);
         else if (Shown(ui.magicShop)) (shown, control) = (ui.magicShop, CloseControl);
         else if (Shown(ui.adventureChoice?.sceneObject)) (shown, control) = (ui.adventureChoice!.sceneObject, FirstChoiceControl);
+        else if (scene.focus.screen is { } other && other.sceneObject != ui.titleScreen) shown = other.sceneObject;
         if (shown != screen)
         {
             screen = shown;
@@ -151,7 +158,8 @@ public sealed class AutoplayPilot
         if (screenSeconds >= ScreenWaitSeconds)
         {
             screenSeconds = 0f;
-            Press(shown, control);
+            // Any other screen (the pause menu, settings, a shop): its back action, else its first control.
+            if (control is not null || shown == ui.bossVictoryScreen || !scene.focus.Back()) Press(shown, control);
         }
         return true;
     }
@@ -244,6 +252,12 @@ public sealed class AutoplayPilot
             return;
         }
 
+        // A cleared room's chest and a beaten boss's bags are taken before the way on.
+        if (live == 0 && rewards.Next(hero, frameSeconds, RewardGiveUpSeconds) is { } reward)
+        {
+            WalkTo(here, Planar(reward), frameSeconds, "reward");
+            return;
+        }
         if (doorOpen)
         {
             WalkToDoor(here, Planar(door!.transform.position), frameSeconds);

@@ -4,76 +4,39 @@ using Newtonsoft.Json.Linq;
 namespace Hollowdeep;
 
 /// <summary>
-/// The figures of a run, gathered by watching the game after each frame: kills (live monsters that died), deaths
-/// (the hero falling into the dead state), rooms cleared (the exit door appearing), boss fights started, bosses
-/// defeated (the boss floor's reward or stairs appearing), the highest floor level reached, and at the end the hero's
-/// floor, room, state, gold and experience, the skills used and the frame loop's exception count, as one JSON line.
+/// The figures of a run, gathered by watching the game after each frame: kills, deaths, rooms cleared, boss fights
+/// started, bosses defeated and the highest floor level reached (<see cref="RunTally"/>), what was bought and
+/// equipped, and at the end the hero's floor, room, state, gold and experience, the skills used, the frame loop's
+/// exception count, the screen shown (<see cref="ScreenNames"/>), the rewards paid out (chests opened, loot items
+/// found, powerups chosen) and the most followers at one time, as one JSON line.
 /// </summary>
 public sealed class RunReport
 {
-    readonly List<Monster> watched = new();
-    LevelState lastState;
-    bool doorShown;
-    bool bossFight;
-    bool bossBeaten;
+    readonly RunTally tally = new();
+    readonly SpendingTally spending = new();
 
-    public int kills { get; private set; }
-    public int deaths { get; private set; }
-    public int roomsCleared { get; private set; }
-    public int bossFightsStarted { get; private set; }
-    public int bossesDefeated { get; private set; }
-    public int highestFloor { get; private set; }
+    public int kills => tally.kills;
+    public int deaths => tally.deaths;
+    public int roomsCleared => tally.roomsCleared;
+    public int bossFightsStarted => tally.bossFightsStarted;
+    public int bossesDefeated => tally.bossesDefeated;
+    public int highestFloor => tally.highestFloor;
     public int itemsBought => spending.itemsBought;
     public int itemsEquipped => spending.itemsEquipped;
     public int statUpgrades => spending.statUpgrades;
     public int followersHired => spending.followersHired;
 
-    readonly SpendingTally spending = new();
+    /// <summary>The most followers round the hero at one time.</summary>
+    public int followersActive { get; private set; }
 
     /// <summary>Call after each frame.</summary>
     public void Observe()
     {
         var hero = MainCharacterController.instance;
         if (hero == null) return;
-        if (hero.state == LevelState.DEAD && lastState != LevelState.DEAD) deaths++;
-        lastState = hero.state;
-
-        bool shown = hero.nextLevelDoor != null && hero.nextLevelDoor.activeInHierarchy;
-        if (shown && !doorShown) roomsCleared++;
-        doorShown = shown;
-
-        if (hero.BossFight && !bossFight) bossFightsStarted++;
-        bossFight = hero.BossFight;
-
-        bool beaten = hero.BossFight && (Shown(hero.whiteBagItems) || Shown(hero.nextLevelStairs));
-        if (beaten && !bossBeaten) bossesDefeated++;
-        bossBeaten = beaten;
-        highestFloor = Math.Max(highestFloor, hero.Level);
-
-        CountKills(ImmobileSpawnController.instance);
+        tally.Observe(hero);
+        followersActive = Math.Max(followersActive, hero.helperCount);
         spending.Observe(hero.model);
-    }
-
-    static bool Shown(SceneObject? obj) => obj != null && obj.activeInHierarchy;
-
-    void CountKills(ImmobileSpawnController? spawner)
-    {
-        for (int i = watched.Count - 1; i >= 0; i--)
-        {
-            var monster = watched[i];
-            if (monster is not null && monster.isDead) kills++;
-            // A monster removed without dying (the room left behind) is only forgotten.
-            if (monster == null || monster.isDead) watched.RemoveAt(i);
-        }
-        if (spawner == null) return;
-        var live = spawner.activeMonsters;
-        for (int i = 0; i < live.Count; i++)
-        {
-            var monster = live[i];
-            if (monster == null) continue;
-            if (monster.isDead) continue;
-            if (!watched.Contains(monster)) watched.Add(monster);
-        }
     }
 
     /// <summary>How often the hero's skills were set off.</summary>
@@ -110,6 +73,11 @@ public sealed class RunReport
             [nameof(statUpgrades)] = statUpgrades,
             [nameof(followersHired)] = followersHired,
             ["skillsUsed"] = SkillsUsed(hero),
+            ["screen"] = ScreenNames.Current(scene),
+            ["chestsOpened"] = RewardTally.instance?.chestsOpened ?? 0,
+            ["lootItemsFound"] = RewardTally.instance?.lootItemsFound ?? 0,
+            ["powerupsChosen"] = RewardTally.instance?.powerupsChosen ?? 0,
+            [nameof(followersActive)] = followersActive,
         };
         return json.ToString(Formatting.None);
     }

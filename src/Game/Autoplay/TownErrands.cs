@@ -173,6 +173,8 @@ public sealed class TownErrands
         foreach (var item in model.inventory)
         {
             if (item.item_group != group || item.consumable == true || ReferenceEquals(item, worn)) continue;
+            // The forked shot leaves a gap straight ahead, where the scripted player aims from standing still.
+            if (item.weapon_pattern == ContentKeys.PatternFork) continue;
             float score = Score(item);
             if (score > bar) (best, bar) = (item, score);
         }

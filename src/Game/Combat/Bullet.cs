@@ -48,7 +48,18 @@ public class Bullet : Behaviour
 
     public void AssignDirection(Vector3 dir) => direction = dir;
 
-    protected override void Start() => Destroy(sceneObject, bulletLifeTime);
+    protected override void Start()
+    {
+        Destroy(sceneObject, bulletLifeTime);
+        ApplyLook(SettingsController.current);
+    }
+
+    /// <summary>The player's settings for how shots look: the hero's shots at their chosen opacity.</summary>
+    protected virtual void ApplyLook(GameSettings settings)
+    {
+        var look = GetComponentInChildren<SpriteRenderer>();
+        if (look is not null) look.color = look.color.WithAlpha(settings.heroShotOpacity);
+    }
 
     protected override void Update()
     {
@@ -112,6 +123,7 @@ public class Bullet : Behaviour
         bool critical = Rng.value < critChance;
         int damage = critical ? (int)(critMultiplier * bulletDamage) : bulletDamage;
         monster.ApplyDamage(damage, critical);
+        if (shooterSource is Helper follower) follower.BulletHitMonster(monster);
         if (weaponEffect != null) weaponEffect.TargetHit(monster);
         return true;
     }

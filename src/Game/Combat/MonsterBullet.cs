@@ -6,6 +6,20 @@ namespace Hollowdeep;
 /// </summary>
 public class MonsterBullet : Bullet
 {
+    public const string ShotName = "a monster's shot";
+
+    /// <summary>Who fired it, named for the run summary when it kills the hero.</summary>
+    public string? firedBy;
+
+    static readonly Color OutlineColor = new(1f, 1f, 1f, 0.9f);
+
+    /// <summary>Monster shots keep their look, with a bright outline when the player asks for one.</summary>
+    protected override void ApplyLook(GameSettings settings)
+    {
+        var look = GetComponentInChildren<SpriteRenderer>();
+        if (look is not null) look.outlineColor = settings.enemyShotOutline ? OutlineColor : Color.clear;
+    }
+
     public bool shakeScreenOnCollide;
     public bool isHomingMissile;
 
@@ -43,6 +57,7 @@ public class MonsterBullet : Bullet
         var hero = other.GetComponent<MainCharacterController>();
         if (hero == null) return true;
         if (shakeScreenOnCollide) hero.ShakeCamera();
+        hero.lastHurtBy = firedBy is null ? ShotName : hero.ShotOf(firedBy);
         hero.ApplyDamage(bulletDamage, false);
         return true;
     }

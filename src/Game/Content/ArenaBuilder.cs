@@ -85,9 +85,6 @@ public static class ArenaBuilder
         scanner.nodeSize = GridNodeSize;
         scanner.obstacleLayerMask = 1 << Layers.Get("Wall");
         scanner.collisionRadius = GridClearance;
-        int mask = scanner.obstacleLayerMask;
-        var hits = new List<Collider>();
-        scanner.obstacleTest = (point, radius) => Physics2D.OverlapCircle(point, radius, mask, hits) > 0;
         // The walls were just made: let the queries see them before the grid is scanned.
         Physics2D.SyncTransforms();
         scanner.Scan();

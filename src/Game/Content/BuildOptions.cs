@@ -18,6 +18,9 @@ public sealed class BuildOptions
     /// <summary>Developer switch: the key of a design-data item to equip at the start (a usable item goes to the inventory).</summary>
     public string? equipKey;
 
+    /// <summary>Developer switch for a room start: a reward shown at once ("chest", "bag", "levelup" or "followers").</summary>
+    public string? showReward;
+
     /// <summary>Developer switch: enables the hero's developer aids (a purse full of gold).</summary>
     public bool developerCheats;
 

@@ -18,6 +18,7 @@ static class EffectTemplates
         wisps.minSize = 0.04f;
         wisps.maxSize = 0.09f;
         TemplateKit.Sound(root, SoundBank.MonsterDeath, 0.6f);
+        root.pooled = true;
         return root;
     }
 
@@ -30,6 +31,7 @@ static class EffectTemplates
         var glints = TemplateKit.Burst(scene, root.transform, new Color(1f, 0.9f, 0.4f), new Color(1f, 0.7f, 0.2f, 0f), 8, 0.6f, 1.6f, DrawOrder.Burst);
         glints.minSize = 0.03f;
         glints.maxSize = 0.05f;
+        root.pooled = true;
         return root;
     }
 
@@ -41,6 +43,7 @@ static class EffectTemplates
         var motes = TemplateKit.Burst(scene, root.transform, new Color(0.85f, 0.5f, 1f), new Color(0.4f, 0.15f, 0.6f, 0f), 12, 0.4f, 1.2f, DrawOrder.Effect);
         motes.direction = 90f;
         motes.spreadAngle = 70f;
+        root.pooled = true;
         return root;
     }
 
@@ -53,6 +56,7 @@ static class EffectTemplates
         spores.minLifetime = 0.5f;
         spores.maxLifetime = 1.1f;
         root.AddComponent<RemoveAfter>().seconds = 1.2f;
+        root.pooled = true;
         return root;
     }
 
@@ -65,6 +69,7 @@ static class EffectTemplates
     {
         var root = TemplateKit.Root(scene, name);
         TemplateKit.Sprite(scene, root.transform, sprite, frames, Scale, DrawOrder.Status, 0.12f);
+        root.pooled = true;
         return root;
     }
 
@@ -78,6 +83,7 @@ static class EffectTemplates
         line.endColor = new Color(0.55f, 0.85f, 1f);
         line.sortingOrder = DrawOrder.Burst;
         root.AddComponent<ShockBeam>();
+        root.pooled = true;
         return root;
     }
 
@@ -92,6 +98,7 @@ static class EffectTemplates
         renderer.color = new Color(1f, 1f, 1f, 0.9f);
         root.AddComponent<SlashSweep>();
         TemplateKit.Sound(root, SoundBank.ShotSword, 0.5f);
+        root.pooled = true;
         return root;
     }
 }

@@ -29,4 +29,13 @@ public static class GameLauncher
         ErrorScreen.Build(scene, "The game's design data could not be read.\n" + (loader?.loadError ?? failure ?? "No design data loader was made."));
         return null;
     }
+
+    /// <summary>The game is closing (its window closed, its quit control, the end of a timed run): the player model is saved.</summary>
+    public static void SaveOnExit(Scene scene)
+    {
+        scene.MakeCurrent();
+        var hero = MainCharacterController.instance;
+        if (hero is null || LocalDataLoader.instance is not { dataReady: true }) return;
+        LocalDataLoader.SavePlayerToDisk(hero.model);
+    }
 }

@@ -22,7 +22,18 @@ static class HealthBarTemplate
         text.advance = GlyphAdvance / TextUnit;
         text.glyphScale = new Vector3(GlyphWorldScale / TextUnit, GlyphWorldScale / TextUnit, 1f);
         text.sortingOrder = DrawOrder.Text;
+        text.glyphTemplate = Glyph(scene);
+        root.pooled = true;
         return root;
+    }
+
+    /// <summary>One glyph of a floating number; WorldText picks its sprite.</summary>
+    static SceneObject Glyph(Scene scene)
+    {
+        var glyph = TemplateKit.Root(scene, "Glyph");
+        glyph.AddComponent<SpriteRenderer>();
+        glyph.pooled = true;
+        return glyph;
     }
 
     /// <summary>Builds the bar under a monster whose scale is 10 and returns it.</summary>

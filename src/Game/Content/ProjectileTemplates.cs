@@ -37,6 +37,7 @@ static class ProjectileTemplates
         var spin = root.AddComponent<RotateSprite>();
         spin.rotationSpeed = SpinDegreesPerSecond;
         spin.enabled = false;
+        root.pooled = true;
         return root;
     }
 
@@ -51,6 +52,7 @@ static class ProjectileTemplates
         sparks.maxLifetime = 0.35f;
         sparks.minSize = 0.03f;
         sparks.maxSize = 0.06f;
+        root.pooled = true;
         return root;
     }
 }

@@ -7,15 +7,27 @@ namespace Hollowdeep.Content;
 /// </summary>
 public static class SceneBuilder
 {
-    /// <summary>Half the height of the view in world units: the 13-unit arena and its walls fit a 9:16 window.</summary>
-    public const float ViewHalfHeight = 7.5f;
+    /// <summary>Pixels of the 960-high picture per world unit.</summary>
+    public const float ScreenPixelsPerUnit = 54f;
+
+    /// <summary>
+    /// Half the height of the view in world units: the arena's floor with its top wall and exit door (14 units) fits
+    /// between the HUD strip and the skill bar, and its 9 units of width with the side walls fit the 9:16 picture.
+    /// </summary>
+    public const float ViewHalfHeight = Canvas.ReferenceHeight / (2f * ScreenPixelsPerUnit);
+
+    /// <summary>The shares of the picture's height under the HUD strip at the top and the skill bar at the bottom.</summary>
+    public const float HudShare = HudBuilder.StripHeight / Canvas.ReferenceHeight;
+    public const float HudBottomShare = SkillBarBuilder.BarHeight / Canvas.ReferenceHeight;
 
     /// <summary>Where the camera rests inside its rig; the hero's camera shake returns it here.</summary>
     public static readonly Vector3 CameraLocalPosition = new(3f, 7f, -40f);
 
-    /// <summary>The rig puts the camera's rest position over the arena's centre.</summary>
-    static readonly Vector3 CameraRigPosition =
-        new(ArenaBuilder.Width / 2f - CameraLocalPosition.X, ArenaBuilder.Height / 2f - CameraLocalPosition.Y, 0f);
+    /// <summary>The rig puts the camera's rest position where the follow will keep it: the arena clear of the HUD.</summary>
+    static readonly Vector3 CameraRigPosition = new(
+        PlayView.CameraCentre(new Vector2(ArenaBuilder.Width / 2f, ArenaBuilder.Height / 2f), ViewHalfHeight, HudShare, HudBottomShare, PlayView.BandMin, PlayView.BandMax)
+            - new Vector2(CameraLocalPosition.X, CameraLocalPosition.Y),
+        0f);
 
     public static MainCharacterController Build(Scene scene, BuildOptions? options = null)
     {
@@ -47,7 +59,9 @@ public static class SceneBuilder
         hero.developerCheats = options?.developerCheats == true;
         if (hero.developerCheats) scene.CreateObject("DeveloperCheatKeys").AddComponent<DeveloperCheatKeys>().hero = hero;
         LayoutBuilder.Build(scene, arena, hero);
-        SkillBarBuilder.Build(scene, HudBuilder.Build(scene, hero), skills);
+        var ui = HudBuilder.Build(scene, hero);
+        SkillBarBuilder.Build(scene, ui, skills);
+        RewardBuilder.Build(scene, hero, ui, arsenal);
 
         if (options?.startInTown == true) scene.CreateObject("StartInTown").AddComponent<StartInTownSwitch>();
         WorldBuilder.Build(scene, hero, arena);
@@ -57,6 +71,7 @@ public static class SceneBuilder
             start.floor = options.floor;
             start.equipKey = options.equipKey;
             start.bossFloor = options.bossFloor;
+            if (options.showReward is not null) scene.CreateObject("ShowReward").AddComponent<ShowRewardSwitch>().reward = options.showReward;
         }
         else if (!string.IsNullOrEmpty(options?.equipKey))
         {

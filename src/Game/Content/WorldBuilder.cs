@@ -44,6 +44,9 @@ public static class WorldBuilder
             follow.followCamera = rig;
             follow.smoothValue = FollowSmoothing;
             follow.offset = FollowOffset;
+            follow.viewCamera = hero.mainCamera;
+            follow.hudShare = SceneBuilder.HudShare;
+            follow.hudBottomShare = SceneBuilder.HudBottomShare;
         }
 
         if (scene.FindObjectOfType<MusicManager>() is { } music) BuildMusic(music);
@@ -148,6 +151,7 @@ public static class WorldBuilder
     {
         var source = music.sceneObject.AddComponent<AudioSource>();
         source.loop = true;
+        source.channel = AudioChannel.Music;
         music.source = source;
         music.titleScreen = GameAudio.Music(MusicBank.Title);
         music.zorvTheme = GameAudio.Music(MusicBank.Dungeon);

@@ -56,6 +56,18 @@ public class GDDVO
         return droppable[Rng.Range(0, droppable.Count)];
     }
 
+    /// <summary>Ten freshly generated items of budget 10 for floor 10; items the generator cannot make are left out.</summary>
+    public List<ItemsVO> GetEquippableItems()
+    {
+        const int Count = 10, Budget = 10, Floor = 10;
+        var items = new List<ItemsVO>(Count);
+        var generator = LootGenerator.instance;
+        if (generator == null) return items;
+        for (int i = 0; i < Count; i++)
+            if (generator.GenerateItem(Budget, Floor) is { } item) items.Add(item);
+        return items;
+    }
+
     /// <summary>The usable items, the item shop's stock, in document order.</summary>
     public List<ItemsVO> GetConsumableItems()
     {

@@ -119,6 +119,17 @@ public class LocalDataLoader : Behaviour
         store.Save();
     }
 
+    /// <summary>As <see cref="SavePlayerToDisk"/>, with the file written off the frame thread (a flush to disk takes milliseconds).</summary>
+    public static void SavePlayerToDiskInBackground(PlayerModel model)
+    {
+        var store = KeyValueStore.instance;
+        store.SetString(SaveKey, JsonConvert.SerializeObject(model));
+        store.SaveInBackground();
+    }
+
+    /// <summary>Makes the save's serializer ready (its first use reflects over the model for some milliseconds); safe on any thread.</summary>
+    public static void WarmUp() => JsonConvert.DeserializeObject<PlayerModel>(JsonConvert.SerializeObject(new PlayerModel()));
+
     /// <summary>Clears the save: the next load finds none.</summary>
     public static void ResetPlayerToDisk()
     {

@@ -13,6 +13,9 @@ public partial class MainCharacterController
     // Grows each time the weapon list is rebuilt, so that a waiting volley knows its list is stale.
     int weaponsRebuilt;
 
+    // Volleys that have ended, kept to be begun again.
+    readonly List<HeroVolley> volleys = new();
+
     // Killed monsters whose gold is still on its way to the purse.
     readonly List<Monster> goldOnTheWay = new();
 
@@ -20,26 +23,31 @@ public partial class MainCharacterController
     {
         if (model.bulletReloadTime < MinReloadSeconds) model.bulletReloadTime = MinReloadSeconds;
         reloadTimeLeft = model.bulletReloadTime;
-        StartRoutine(DOFireWeapon());
+        RunRoutine(DOFireWeapon());
     }
 
-    /// <summary>One volley: every equipped weapon fires once at the target, 0.1 s of engine time apart.</summary>
+    /// <summary>One volley: every equipped weapon fires once at the target, 0.1 s of engine time apart (see <see cref="HeroVolley"/>).</summary>
     public IEnumerator<Wait?> DOFireWeapon()
     {
-        int rebuilt = weaponsRebuilt;
-        for (int i = 0; i < equippedWeapons.Count; i++)
-        {
-            var weapon = equippedWeapons[i];
-            yield return Wait.Seconds(WeaponIntervalSeconds);
-            weapon.weaponEffects = weaponEffects;
-            var target = selectedEnemy;
-            if (target == null) yield break;
-            if (target.targetCenter == null) target.targetCenter = target.transform;
-            var direction = PlanarDirection(transform.position, target.targetCenter.position);
-            weapon.FireDirection(transform.position + FireOffset, model.damage, direction);
-            // The weapon waited on still fires after a rebuild; the rest of the old list does not.
-            if (rebuilt != weaponsRebuilt) yield break;
-        }
+        foreach (var volley in volleys)
+            if (volley.done) return volley.Begin(weaponsRebuilt);
+        var made = new HeroVolley(this, WeaponIntervalSeconds);
+        volleys.Add(made);
+        return made.Begin(weaponsRebuilt);
+    }
+
+    internal int weaponsRebuiltCount => weaponsRebuilt;
+
+    /// <summary>Fires the weapon at the selected monster; false when there is none.</summary>
+    internal bool FireAtTarget(Weapon weapon)
+    {
+        weapon.weaponEffects = weaponEffects;
+        var target = selectedEnemy;
+        if (target == null) return false;
+        if (target.targetCenter == null) target.targetCenter = target.transform;
+        var direction = PlanarDirection(transform.position, target.targetCenter.position);
+        weapon.FireDirection(transform.position + FireOffset, model.damage, direction);
+        return true;
     }
 
     public void ApplyWeaponProperties()
@@ -65,6 +73,8 @@ public partial class MainCharacterController
         }
 
         if (equippedWeapons.Count == 0 && defaultWeapon != null) equippedWeapons.Add(defaultWeapon);
+        // The model may have been replaced since: the run's stat powerups follow whichever model the hero holds.
+        model.runBonus = runBonus;
         model.ApplyItemStatModifiers();
     }
 
@@ -85,6 +95,19 @@ public partial class MainCharacterController
     }
 
     /// <summary>A hit (damage above 0) or a heal (0 or below). Below 0 hp the hero dies; at exactly 0 it lives.</summary>
+    /// <summary>What last hurt the hero, named for the run summary; whoever deals the damage sets it first.</summary>
+    public string? lastHurtBy;
+
+    // "a shot of" texts by shooter, made once each: the hero is hit by shots all the time.
+    readonly Dictionary<string, string> shotNames = new(StringComparer.Ordinal);
+
+    /// <summary>What a shot of the named shooter is called when it hurts the hero.</summary>
+    internal string ShotOf(string shooter)
+    {
+        if (!shotNames.TryGetValue(shooter, out var text)) shotNames[shooter] = text = "a shot of " + shooter;
+        return text;
+    }
+
     public void ApplyDamage(int damage, bool forceShake)
     {
         if (state == LevelState.DEAD) return;
@@ -131,7 +154,8 @@ public partial class MainCharacterController
             return;
         }
         model.inventory.Add(item);
-        LocalDataLoader.SavePlayerToDisk(model);
+        LocalDataLoader.SavePlayerToDiskInBackground(model);
+        if (RewardTally.instance is { } tally) tally.lootItemsFound++;
     }
 
     public void MonsterKilled(Monster monster)
@@ -152,7 +176,9 @@ public partial class MainCharacterController
         if (mainCamera != null)
         {
             Tweens.Kill(mainCamera.transform, true);
-            Tweens.ShakePosition(mainCamera.transform, ShakeSeconds, 1f, 10, 90f, false, true);
+            // The player's screen shake setting scales the shake, down to none.
+            float strength = SettingsController.current.shakeStrength;
+            if (strength > 0f) Tweens.ShakePosition(mainCamera.transform, ShakeSeconds, strength, 10, 90f, false, true);
         }
         yield return Wait.Seconds(ShakeSeconds);
         if (mainCamera != null) mainCamera.transform.localPosition = CameraRestPosition;
@@ -175,7 +201,8 @@ public partial class MainCharacterController
             else coming = Saturating.Add(coming, monster.goldAmount);
         }
         model.gold = Saturating.Add(held, coming);
-        LocalDataLoader.SavePlayerToDisk(model);
+        // The model is read now; the file is written off the frame thread.
+        LocalDataLoader.SavePlayerToDiskInBackground(model);
         model.gold = held;
     }
 }

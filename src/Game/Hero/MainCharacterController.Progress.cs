@@ -1,6 +1,6 @@
 namespace Hollowdeep;
 
-/// <summary>What a run gathers: level-ups, weapons and effects won on the way, the weapon ladder, the followers.</summary>
+/// <summary>What a run gathers: level-ups, weapons and effects won on the way, the weapon ladder.</summary>
 public partial class MainCharacterController
 {
     const float LevelUpEffectSeconds = 4f;
@@ -48,14 +48,5 @@ public partial class MainCharacterController
             if (effect.customBullet != null) bulletPrefab = effect.customBullet;
         weaponLevel++;
         ApplyWeaponProperties();
-    }
-
-    /// <summary>Rebuilds the followers from the model; none are built until followers exist in the game.</summary>
-    public void SyncHelpers() => ClearHelpers();
-
-    public void ClearHelpers()
-    {
-        foreach (var helper in helpers) Destroy(helper);
-        helpers.Clear();
     }
 }

@@ -76,9 +76,10 @@ public partial class MainCharacterController
         SaveCountingGoldOnTheWay();
     }
 
-    /// <summary>A reward bag was taken; the bag's reveal dialog opens itself when it comes, and the stairs show.</summary>
+    /// <summary>A reward bag was taken: its reveal opens and the stairs show.</summary>
     public void WhiteBagItemPickedUp()
     {
+        UIController.instance?.SHowWhiteBagDialog();
         if (nextLevelStairs != null) nextLevelStairs.SetActive(true);
     }
 
@@ -122,6 +123,8 @@ public partial class MainCharacterController
         if (nextLevelDoor != null) nextLevelDoor.SetActive(false);
         if (nextLevelStairs != null) nextLevelStairs.SetActive(false);
         if (spawnStartDoor != null) spawnStartDoor.SetActive(false);
+        // Bags left from an earlier boss wait for this one's fall.
+        if (whiteBagItems != null) whiteBagItems.SetActive(false);
         UIController.instance?.FlashWhite();
         // The floor label moves on to the boss floor's number.
         UIController.instance?.DrawUI();
@@ -150,6 +153,8 @@ public partial class MainCharacterController
         runLevel = 0;
         BossFight = false;
         levelSubSection = 0;
+        // Bags not taken stay behind in the boss room.
+        if (whiteBagItems != null) whiteBagItems.SetActive(false);
         ShakeCamera();
         model.level = nextLevel;
         if (spawnController != null) spawnController.NotifyBossKilled();

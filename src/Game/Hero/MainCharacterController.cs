@@ -29,6 +29,9 @@ public partial class MainCharacterController : Behaviour
     public List<Weapon> temporaryEquippedWeapons = new();
     public List<WeaponEffect> weaponEffects = new();
     public List<WeaponEffect> temporaryWeaponEffects = new();
+
+    /// <summary>What stat powerups have added this run; kept like the run weapons and laid over every stat recomputation.</summary>
+    public readonly RunBonus runBonus = new();
     public Weapon? defaultWeapon;
     public SceneObject? defaultBulletPrefab;
     public float moveSpeed = 1f;
@@ -173,6 +176,7 @@ public partial class MainCharacterController : Behaviour
         if (music is not null) music.StartRoutine(music.PlaySound(music.titleScreen, true, TitleMusicVolume));
 
         UIController.instance?.DrawUI();
+        SyncHelpers();
         ApplyActivatableSkills();
         ApplyWeaponProperties();
         UIController.instance?.SyncSynergyUI();
@@ -182,6 +186,8 @@ public partial class MainCharacterController : Behaviour
     {
         var device = Input.activeDevice;
         if (device != InputDevice.None && device != InputDevice.Touch) TouchControls.visible = false;
+        // Paused: no walking, aiming or volleys begun until play goes on.
+        if (Time.timeScale == 0f) return;
 
         switch (state)
         {

@@ -82,5 +82,6 @@ public class BulletPatternEmitter : Behaviour
         if (bullet is null) return;
         bullet.direction = direction;
         bullet.flyspeed = bulletSpeed;
+        bullet.firedBy = GetComponentInParent<Monster>()?.DisplayName();
     }
 }

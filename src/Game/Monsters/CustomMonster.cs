@@ -29,6 +29,8 @@ public class CustomMonster : Monster
     {
     }
 
+    public override string DisplayName() => string.IsNullOrEmpty(vo?.name) ? base.DisplayName() : vo.name;
+
     public void Seed(MonsterVO enemy)
     {
         vo = enemy;

@@ -20,10 +20,16 @@ public class Fly : Monster
     // The swell toward the dash scale; the dash's own scale takes over from its first frame.
     Tween? swell;
 
+    // The swell and the landing's tint and shrink, made again in place each leap.
+    Tween? trackTint;
+    Tween? dashScale;
+    Tween? landTint;
+    Tween? landScale;
+
     public override void Initialize()
     {
         sprite = GetComponent<SpriteRenderer>();
-        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state);
+        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state, ref trackTint);
         destroyMonsterOnTouchPlayer = false;
         RememberSpeed();
     }
@@ -35,7 +41,7 @@ public class Fly : Monster
         float dt = HeroClock.HostileTime;
         var heroPosition = hero.transform.position;
         if (MonsterDash.Track(ref timeLeftToDash, ref state, ref goTarget, ref totalDistanceToTravel, sprite, transform.position, heroPosition, dt))
-            swell = Tweens.Scale(transform, DashStartScale, 1f);
+            swell = Tweens.Scale(transform, DashStartScale, 1f, ref dashScale);
         if (state == MonsterState.DASH_TO_TARGET)
         {
             // Left running, the 1 s tween would overwrite the scale set here every frame and hide the swell.
@@ -43,7 +49,7 @@ public class Fly : Monster
             swell = null;
             float ratio = MonsterDash.Advance(transform, goTarget, heroPosition, totalDistanceToTravel, dt);
             transform.localScale = MonsterDash.RestScale + MonsterDash.RestScale * ratio * MonsterDash.SwellFactor;
-            MonsterDash.Arrive(transform, goTarget, sprite, ref startPosition, ref state);
+            MonsterDash.Arrive(transform, goTarget, sprite, ref startPosition, ref state, ref landTint, ref landScale);
         }
         base.Tick();
     }

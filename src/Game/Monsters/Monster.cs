@@ -59,6 +59,10 @@ public partial class Monster : Behaviour
     public BulletPatternEmitter? shotController;
     public int shotPatternIndex = 4;
 
+    // The hit tint and flash, made again in place by each hit.
+    Tween? hurtTint;
+    Tween? hitFlash;
+
     protected override void Start() => Initialize();
 
     protected override void Update()
@@ -139,6 +143,7 @@ public partial class Monster : Behaviour
         bullet.flyspeed = bulletFlySpeed;
         bullet.passesWalls = bulletPassesWalls;
         bullet.bulletDamage = projectileDamage;
+        bullet.firedBy = DisplayName();
         return bullet;
     }
 
@@ -151,14 +156,14 @@ public partial class Monster : Behaviour
         if (monsterPic is not null)
         {
             monsterPic.color = Color.red;
-            Tweens.Colour(monsterPic, Color.white, HurtTintSeconds);
-            HitFlash.Play(monsterPic);
+            Tweens.Colour(monsterPic, Color.white, HurtTintSeconds, ref hurtTint);
+            HitFlash.Play(monsterPic, ref hitFlash);
         }
         hp = Saturating.Subtract(hp, amount);
         if (healthBar != null)
         {
             healthBar.FlashProgress(hp / (float)maxHp);
-            healthBar.SpawnText("-" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), false, isCrit);
+            healthBar.SpawnText(DamageLabels.Minus(amount), false, isCrit);
         }
         if (hurtSound != null) hurtSound.Play();
         if (!isDead && hp <= 0) DODeath();
@@ -179,6 +184,21 @@ public partial class Monster : Behaviour
         StartRoutine(DOAddGoldWithEffect());
     }
 
+    /// <summary>The name the player knows this monster by (the run summary names what killed the hero).</summary>
+    public virtual string DisplayName()
+    {
+        // Asked for at every shot: made again only when the object's name changed.
+        if (!ReferenceEquals(displayNameOf, sceneObject.name))
+        {
+            displayNameOf = sceneObject.name;
+            displayName = Names.Readable(displayNameOf);
+        }
+        return displayName!;
+    }
+
+    string? displayNameOf;
+    string? displayName;
+
     /// <summary>Touch: hurts the hero (once per cooldown) and, when set to, dies of it whether or not it hurt.</summary>
     public virtual void Collision(Collider other)
     {
@@ -187,7 +207,11 @@ public partial class Monster : Behaviour
         {
             touchDamageCooldownTimeLeft = touchdamageCooldown;
             var hero = MainCharacterController.instance;
-            if (hero != null) hero.ApplyDamage(damage, false);
+            if (hero != null)
+            {
+                hero.lastHurtBy = DisplayName();
+                hero.ApplyDamage(damage, false);
+            }
         }
         if (destroyMonsterOnTouchPlayer) DODeath();
     }

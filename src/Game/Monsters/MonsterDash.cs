@@ -16,10 +16,11 @@ static class MonsterDash
     const float ReddenAgainSeconds = 2.5f;
 
     /// <summary>The start: tracking, reddening over the tracking time, measuring the way to the hero if there is one.</summary>
-    public static void Begin(SpriteRenderer? sprite, Vector3 position, out Vector3 startPosition, ref float totalDistanceToTravel, out MonsterState state)
+    public static void Begin(SpriteRenderer? sprite, Vector3 position, out Vector3 startPosition, ref float totalDistanceToTravel, out MonsterState state,
+        ref Tween? redden)
     {
         state = MonsterState.FIND_TARGET;
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds);
+        if (sprite is not null) Tweens.Colour(sprite, Color.red, TrackSeconds, ref redden);
         startPosition = position;
         var hero = MainCharacterController.instance;
         if (hero != null) totalDistanceToTravel = Vector3.Distance(startPosition, hero.transform.position);
@@ -54,12 +55,16 @@ static class MonsterDash
         return totalDistanceToTravel > 0f ? Vector3.Distance(body.position, heroPosition) / totalDistanceToTravel : 0f;
     }
 
-    /// <summary>Near the target the dash ends: redden again, shrink back to rest, and track from here.</summary>
-    public static void Arrive(Transform body, Vector3 goTarget, SpriteRenderer? sprite, ref Vector3 startPosition, ref MonsterState state)
+    /// <summary>
+    /// Near the target the dash ends: redden again, shrink back to rest, and track from here. The two tweens are made
+    /// again in the caller's kept slots, so landings allocate nothing.
+    /// </summary>
+    public static void Arrive(Transform body, Vector3 goTarget, SpriteRenderer? sprite, ref Vector3 startPosition, ref MonsterState state,
+        ref Tween? redden, ref Tween? shrink)
     {
         if (Vector3.Distance(body.position, goTarget) >= ArrivedDistance) return;
-        if (sprite is not null) Tweens.Colour(sprite, Color.red, ReddenAgainSeconds);
-        Tweens.Scale(body, RestScale, 1f);
+        if (sprite is not null) Tweens.Colour(sprite, Color.red, ReddenAgainSeconds, ref redden);
+        Tweens.Scale(body, RestScale, 1f, ref shrink);
         startPosition = body.position;
         state = MonsterState.FIND_TARGET;
     }

@@ -15,11 +15,17 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
     public float totalDistanceToTravel;
     public MonsterState state;
 
+    // The swell and the landing's tint and shrink, made again in place each leap.
+    Tween? trackTint;
+    Tween? dashScale;
+    Tween? landTint;
+    Tween? landScale;
+
     public override void Initialize(Monster monster_)
     {
         base.Initialize(monster_);
         sprite = monster_.GetComponent<SpriteRenderer>();
-        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state);
+        MonsterDash.Begin(sprite, transform.position, out startPosition, ref totalDistanceToTravel, out state, ref trackTint);
         monster_.destroyMonsterOnTouchPlayer = false;
     }
 
@@ -30,12 +36,12 @@ public class MonsterJumpPlayerMovement : MonsterMovementTypeBase
         var body = monster.transform;
         var heroPosition = hero.transform.position;
         if (MonsterDash.Track(ref timeLeftToDash, ref state, ref goTarget, ref totalDistanceToTravel, sprite, body.position, heroPosition, deltaTime))
-            Tweens.Scale(body, MonsterDash.RestScale, 1f);
+            Tweens.Scale(body, MonsterDash.RestScale, 1f, ref dashScale);
         // The dash starts in the frame that switched to it.
         if (state != MonsterState.DASH_TO_TARGET) return;
         float ratio = MonsterDash.Advance(body, goTarget, heroPosition, totalDistanceToTravel, deltaTime);
         transform.localScale = MonsterDash.RestScale + Swell * ratio * MonsterDash.SwellFactor;
-        MonsterDash.Arrive(body, goTarget, sprite, ref startPosition, ref state);
+        MonsterDash.Arrive(body, goTarget, sprite, ref startPosition, ref state, ref landTint, ref landScale);
     }
 
     public override string GetKey() => ContentKeys.MoveJumpAtPlayer;

@@ -61,6 +61,10 @@ public partial class PlayerModel
     Dictionary<string, int> traitCount = new();
     public List<SynergiesVO> synergies = new();
 
+    /// <summary>The hero's run bonus from stat powerups, laid over every recomputation; not saved.</summary>
+    [Newtonsoft.Json.JsonIgnore]
+    public RunBonus? runBonus;
+
     /// <summary>Raised after changes to the inventory, equipment, followers, resources or synergies.</summary>
     public event Changed? DataChanged;
 
@@ -106,6 +110,7 @@ public partial class PlayerModel
             critChance = MathF.Min(critChance + (item.crit_chance ?? 0), MaxCritChance);
             bulletReloadTime = MathF.Max(bulletReloadTime - ReloadPerAttackSpeed * (item.attack_speed ?? 0), MinReloadTime);
         }
+        runBonus?.ApplyTo(this);
         if (hp > maxHp) hp = maxHp;
         drawUI?.Invoke();
     }

@@ -10,19 +10,23 @@ public class RepeatFadeUI : Behaviour
 
     public UILabel? text;
 
+    // The two fades, made again in place each blink.
+    Tween? fadeOut;
+    Tween? fadeIn;
+
     protected override void Start()
     {
         text = GetComponent<UILabel>();
         if (text is not null) StartRoutine(Blink(text));
     }
 
-    static IEnumerator<Wait?> Blink(UILabel label)
+    IEnumerator<Wait?> Blink(UILabel label)
     {
         while (true)
         {
-            Tweens.Fade(label, 0f, FadeSeconds);
+            Tweens.Fade(label, 0f, FadeSeconds, ref fadeOut);
             yield return Wait.Seconds(FadeSeconds);
-            Tweens.Fade(label, 1f, FadeSeconds);
+            Tweens.Fade(label, 1f, FadeSeconds, ref fadeIn);
             yield return Wait.Seconds(FadeSeconds);
         }
     }

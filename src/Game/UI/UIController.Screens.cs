@@ -79,16 +79,21 @@ public partial class UIController
 
     // ---- the overlay that freezes play ----
 
+    /// <summary>The overlay opened between floors, with the powerup choice over it.</summary>
     public void ShowLevelUp()
     {
         bossVictoryScreen?.SetActive(false);
+        currentSelection = null;
         ShowInventory();
+        GenerateTolvaneSkillList();
+        if (levelupChoicePanel != null) levelupChoicePanel.SetActive(options.Count > 0);
     }
 
     public void ShowInventory()
     {
         AnalyticsProxy.SendEvent(AnalyticsProxy.EventTypes.SHOW_INVENTORY);
         openInventorySound?.Play();
+        if (levelupChoicePanel != null) levelupChoicePanel.SetActive(false);
         if (LevelUpCanvas is not null)
         {
             LevelUpCanvas.sceneObject.SetActive(true);
@@ -100,6 +105,7 @@ public partial class UIController
 
     public void HideLevelUp()
     {
+        if (levelupChoicePanel != null) levelupChoicePanel.SetActive(false);
         if (LevelUpCanvas is not null)
         {
             LevelUpCanvas.blocksRaycasts = false;

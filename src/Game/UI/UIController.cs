@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hollowdeep;
 
 /// <summary>
@@ -15,14 +13,29 @@ public partial class UIController : Behaviour
     const float FlashSeconds = 0.2f;
     const float MultiFlashSeconds = 0.1f;
     const float GoldPunchSeconds = 0.25f;
+
+    /// <summary>How strongly a flash colours the screen at its start; far less with reduced flashing.</summary>
+    public const float FlashStrength = 0.55f;
+    public const float ReducedFlashStrength = 0.12f;
     const int GoldPunchVibrato = 10;
     const float GoldPunchElasticity = 1f;
     static readonly Vector3 GoldPunch = new(2f, 2f, 2f);
 
     public static UIController? instance => Scene.Service<UIController>();
 
+    // Bar tweens made again in place and label texts made once per value: the HUD refresh allocates nothing.
+    Tween? hpFill;
+    Tween? xpFill;
+    Tween? flashFade;
+    readonly NumberText floorText = new("CURRENT FLOOR: ");
+    readonly NumberText levelText = new("Level ");
+    readonly NumberText goldAmount = new("");
+
     public MainCharacterController? mainCharacter;
     public UIImage? hurtImage;
+
+    /// <summary>The group over the flash overlay: its alpha is how strongly a flash colours the screen.</summary>
+    public UICanvasGroup? flashGroup;
     public UIImage? xpBar;
     public UIImage? hpBar;
     public UILabel? goldText;
@@ -65,20 +78,20 @@ public partial class UIController : Behaviour
         if (hpBar is not null)
         {
             Tweens.Kill(hpBar);
-            Tweens.Fill(hpBar, Mathf.Clamp(hero.Hp / HpBarPoints, 0f, 1f), BarSeconds);
+            Tweens.Fill(hpBar, Mathf.Clamp(hero.Hp / HpBarPoints, 0f, 1f), BarSeconds, ref hpFill);
         }
         // The raw experience value would fill the bar from one point on; it shows the way to the next level instead.
         if (xpBar is not null)
         {
             Tweens.Kill(xpBar);
-            Tweens.Fill(xpBar, progress, BarSeconds);
+            Tweens.Fill(xpBar, progress, BarSeconds, ref xpFill);
         }
         int floor = hero.levelSubSection + hero.MAX_SUBSECTION_ROOMS * (hero.Level - 1);
-        if (currentFloorLabel is not null) currentFloorLabel.text = "CURRENT FLOOR: " + floor.ToString(CultureInfo.InvariantCulture);
+        if (currentFloorLabel is not null) currentFloorLabel.text = floorText.For(floor);
         if (progressIndicator is not null) progressIndicator.value = progress;
-        if (playerLevelLabel is not null) playerLevelLabel.text = "Level " + model.playerLevel.ToString(CultureInfo.InvariantCulture);
+        if (playerLevelLabel is not null) playerLevelLabel.text = levelText.For(model.playerLevel);
 
-        var gold = model.gold.ToString(CultureInfo.InvariantCulture);
+        var gold = goldAmount.For(model.gold);
         if (goldText is not null && goldText.text != gold)
         {
             Tweens.Kill(goldText.transform, true);
@@ -110,6 +123,8 @@ public partial class UIController : Behaviour
 
     IEnumerator<Wait?> DOMultiFlash(int count, Color color)
     {
+        // With reduced flashing a burst of flashes is one soft flash.
+        if (SettingsController.current.reduceFlashing) count = Math.Min(count, 1);
         for (int i = 0; i < count; i++)
         {
             Flash(color, MultiFlashSeconds);
@@ -121,8 +136,10 @@ public partial class UIController : Behaviour
     void Flash(Color color, float seconds)
     {
         if (hurtImage is null) return;
+        if (flashGroup is not null) flashGroup.alpha = SettingsController.current.reduceFlashing ? ReducedFlashStrength : FlashStrength;
         Tweens.Kill(hurtImage);
         hurtImage.color = color;
-        Tweens.Fade(hurtImage, 0f, seconds);
+        // Two durations share the slot; a running flash is killed above, so the kept one has always ended.
+        Tweens.Fade(hurtImage, 0f, seconds, ref flashFade);
     }
 }

@@ -18,6 +18,9 @@ public class WorldText : Behaviour, IHasColor
 
     public int sortingOrder;
 
+    /// <summary>Copied for each glyph when set (a template with a sprite renderer); else each glyph is a new object.</summary>
+    public SceneObject? glyphTemplate;
+
     [Setting] Color tint = Color.white;
     [Setting] string shownText = "";
 
@@ -63,21 +66,23 @@ public class WorldText : Behaviour, IHasColor
     void Layout()
     {
         dirty = false;
-        foreach (var glyph in glyphs) Destroy(glyph.sceneObject);
+        for (int i = 0; i < glyphs.Count; i++) Destroy(glyphs[i].sceneObject);
         glyphs.Clear();
         int count = 0;
-        foreach (char c in shownText)
-            if (glyphNames.ContainsKey(c)) count++;
+        for (int i = 0; i < shownText.Length; i++)
+            if (glyphNames.ContainsKey(shownText[i])) count++;
         // Which way the object's own x axis runs on screen decides the order of the glyphs along it.
         float screenDirection = transform.TransformPoint(Vector3.UnitX).X - transform.position.X < 0f ? -1f : 1f;
         int index = 0;
-        foreach (char c in shownText)
+        for (int i = 0; i < shownText.Length; i++)
         {
+            char c = shownText[i];
             if (!glyphNames.TryGetValue(c, out var spriteName)) continue;
-            var glyph = scene.CreateObject(spriteName, transform);
+            var glyph = glyphTemplate != null ? Instantiate(glyphTemplate, transform) : scene.CreateObject(spriteName, transform);
+            glyph.name = spriteName;
             glyph.transform.localPosition = new Vector3(screenDirection * advance * (index - (count - 1) * 0.5f), 0f, 0f);
             glyph.transform.localScale = glyphScale;
-            var renderer = glyph.AddComponent<SpriteRenderer>();
+            var renderer = glyph.GetComponent<SpriteRenderer>() ?? glyph.AddComponent<SpriteRenderer>();
             renderer.sprite = SpriteSheets.Find(spriteName);
             renderer.sortingOrder = sortingOrder;
             renderer.color = tint;

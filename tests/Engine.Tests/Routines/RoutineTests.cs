@@ -15,6 +15,11 @@ public class RoutineTests
         return (scene, host);
     }
 
+    static IEnumerator<Wait?> NextFrame()
+    {
+        yield return null;
+    }
+
     static IEnumerator<Wait?> Steps(List<string> log, params Wait?[] waits)
     {
         log.Add("begin");
@@ -24,6 +29,34 @@ public class RoutineTests
             log.Add($"after@{Time.frameCount}");
         }
         log.Add("end");
+    }
+
+    [Fact]
+    public void ARoutineRunWithoutAHandle_RunsAsAStartedOne_OnReusedBookkeeping_AndStopsWithItsObject()
+    {
+        var (scene, host) = Fixture();
+        var started = new List<string>();
+        var run = new List<string>();
+        host.StartRoutine(Steps(started, Wait.Seconds(0.05f), null));
+        host.RunRoutine(Steps(run, Wait.Seconds(0.05f), null));
+        for (int i = 0; i < 8; i++) scene.Tick(1 / 60f);
+        Assert.Equal(started, run);
+        Assert.Equal(0, scene.routines.count);
+
+        // Runs one after another reuse the same bookkeeping: nothing of the engine's is allocated for them.
+        host.RunRoutine(NextFrame());
+        scene.Tick(1 / 60f);
+        var body = NextFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunRoutine(body);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        scene.Tick(1 / 60f);
+
+        var cut = new List<string>();
+        host.RunRoutine(Steps(cut, Wait.Seconds(1f)));
+        scene.Destroy(host.sceneObject);
+        for (int i = 0; i < 90; i++) scene.Tick(1 / 60f);
+        Assert.Equal(new[] { "begin" }, cut);
     }
 
     [Fact]

@@ -26,6 +26,23 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void ABackgroundSave_WritesTheValuesAsTheyWereAsked_AndNeverOverwritesANewerSave()
+    {
+        var store = new KeyValueStore(folder);
+        store.SetString("room", "1");
+        store.SaveInBackground().Join();
+        Assert.Equal("1", new KeyValueStore(folder).GetString("room"));
+
+        store.SetString("room", "2");
+        var older = store.SaveInBackground();
+        store.SetString("room", "3");
+        Assert.True(store.Save());
+        older.Join();
+        Assert.Equal("3", new KeyValueStore(folder).GetString("room"));
+        Assert.Single(Directory.GetFiles(folder));
+    }
+
+    [Fact]
     public void ValuesNotSaved_AreNotOnDisk()
     {
         var store = new KeyValueStore(folder);

@@ -25,7 +25,7 @@ public sealed partial class FolderDependencyTests
         ["Autoplay"] = ["Arena", "Combat", "Content", "Data", "Hero", "Monsters", "Player", "Skills", "UI", "World"],
         ["Content"] = ["Arena", "Combat", "Data", "Hero", "Monsters", "Player", "Services", "Skills", "UI", "World"],
         ["Arena"] = ["Combat", "Data", "Hero", "Monsters", "UI", "World"],
-        ["Combat"] = ["Data", "Hero", "Monsters", "World"],
+        ["Combat"] = ["Data", "Hero", "Monsters", "UI", "World"],
         ["Hero"] = ["Arena", "Combat", "Data", "Monsters", "Player", "Services", "Skills", "UI", "World"],
         ["Monsters"] = ["Combat", "Data", "Hero", "Player", "Services", "UI", "World"],
         ["Skills"] = ["Combat", "Data", "Hero", "Monsters", "Player", "Services", "UI", "World"],

@@ -50,7 +50,7 @@ public sealed class PortalTests
         using var game = Game();
         var sign = game.scene.CreateObject("Sign");
         var portal = PortalBuilder.AddPortal<NextLevelPortal>(game.scene, game.scene.CreateObject("Room").transform, "Exit",
-            new Vector3(1.5f, 9.5f, 0f), "stairs");
+            new Vector3(1.5f, 8.5f, 0f), "stairs");
         portal.portalObject = sign;
 
         Touch(game, portal.transform.position);

@@ -75,6 +75,33 @@ public sealed class RunReportTests
     }
 
     [Fact]
+    public void Report_KeepsTheMostFollowersAtOneTime_AndTheRewardsPaidOut()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        var hero = game.hero;
+        var report = new RunReport();
+        var follower = game.scene.CreateObject("Wisp").AddComponent<Powerup>();
+        follower.type = PowerupType.ADD_HELPER;
+        follower.helperPrefab = hero.helperPrefab;
+        var loot = game.scene.CreateObject("Loot").AddComponent<Powerup>();
+        loot.type = PowerupType.ITEM_LOOT;
+        hero.Level = 2;
+
+        follower.Apply();
+        follower.Apply();
+        loot.Apply();
+        report.Observe();
+        hero.ClearHelpers();
+        report.Observe();
+
+        var json = JObject.Parse(report.ToJson(game.scene));
+        Assert.Equal(2, (int)json["followersActive"]!);
+        Assert.Equal(1, (int)json["lootItemsFound"]!);
+        Assert.Equal(0, (int)json["chestsOpened"]!);
+        Assert.Equal(0, (int)json["powerupsChosen"]!);
+    }
+
+    [Fact]
     public void Report_CountsABossOnceWhenItsFightIsWon_AndTheHighestFloor()
     {
         using var game = new GameFixture(new BuildOptions { startInRoom = true, bossFloor = 2 });

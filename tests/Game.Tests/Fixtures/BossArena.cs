@@ -39,15 +39,22 @@ public sealed class BossArena : IDisposable
     /// <summary>Steps in small frames for the seconds, noting when each monster projectile first appears (seconds from now).</summary>
     public List<(float time, MonsterBullet bullet)> Record(float seconds)
     {
-        var seen = new HashSet<MonsterBullet>();
-        foreach (var b in fight.Bullets()) if (b is MonsterBullet m) seen.Add(m);
+        // New is what was not alive a frame ago: projectile copies are reused, so one object may appear more than once.
+        var alive = new HashSet<MonsterBullet>();
+        foreach (var b in fight.Bullets()) if (b is MonsterBullet m) alive.Add(m);
         var appeared = new List<(float, MonsterBullet)>();
         float start = scene.clock.time;
         while (scene.clock.time - start < seconds)
         {
             scene.Tick(Step);
+            var now = new HashSet<MonsterBullet>();
             foreach (var b in fight.Bullets())
-                if (b is MonsterBullet m && seen.Add(m)) appeared.Add((scene.clock.time - start, m));
+            {
+                if (b is not MonsterBullet m) continue;
+                now.Add(m);
+                if (!alive.Contains(m)) appeared.Add((scene.clock.time - start, m));
+            }
+            alive = now;
         }
         return appeared;
     }

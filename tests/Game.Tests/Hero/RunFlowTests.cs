@@ -32,7 +32,7 @@ public sealed class RunFlowTests
     }
 
     [Fact]
-    public void BossFightWithoutABoss_OpensTheStairs_WhichOfferTheNextFloor_AndGoThere()
+    public void BossFightWithoutABoss_ShowsTheRewardBags_WhoseTakingOpensTheStairs_WhichOfferTheNextFloor_AndGoThere()
     {
         using var game = new GameFixture();
         var hero = game.hero;
@@ -42,8 +42,12 @@ public sealed class RunFlowTests
 
         hero.NextLevelPortalActivated();
         Assert.True(hero.BossFight);
-        Assert.True(hero.nextLevelStairs!.activeSelf);
+        Assert.True(hero.whiteBagItems!.activeSelf);
+        Assert.False(hero.nextLevelStairs!.activeSelf);
         Assert.False(hero.nextLevelDoor!.activeSelf);
+        hero.transform.position = hero.whiteBagItems.transform.Children[0].position;
+        game.Step(3);
+        Assert.True(hero.nextLevelStairs.activeSelf);
 
         hero.NextLevelPortalActivated();
         Assert.False(hero.BossFight);

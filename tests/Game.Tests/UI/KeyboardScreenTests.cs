@@ -119,6 +119,12 @@ public sealed class KeyboardScreenTests
         var boss = Assert.IsAssignableFrom<BossMonsterBase>(Assert.Single(hero.spawnController!.activeMonsters, m => m != null));
         boss.ApplyDamage(boss.RemainingHitPoints(), false);
         game.StepSeconds(4f);
+        // A reward bag taken opens its reveal, which Enter closes once done; the stairs show.
+        hero.whiteBagItems?.SetActive(false);
+        hero.WhiteBagItemPickedUp();
+        game.StepSeconds(2.5f);
+        Press(game, Key.Return);
+        Assert.False(ui.whiteBagController!.sceneObject.activeSelf);
         Assert.True(hero.nextLevelStairs!.activeSelf);
 
         // Straight up onto the stairs, the key held on for a second after the choice opens.
@@ -136,5 +142,56 @@ public sealed class KeyboardScreenTests
         Assert.False(ui.adventureChoice.sceneObject.activeSelf);
         Assert.Equal(first, hero.Level);
         Assert.True(ui.LevelUpCanvas!.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void LevelUpChoice_DownEnterPicksTheSecondOption_DownEnterTakesIt()
+    {
+        using var game = new GameFixture();
+        var ui = UIController.instance!;
+        ui.titleScreen!.SetActive(false);
+        game.hero.Level = 2;
+        var pool = new List<Powerup>();
+        foreach (var label in new[] { "ONE", "TWO", "THREE" })
+        {
+            var powerup = game.scene.CreateObject(label).AddComponent<Powerup>();
+            powerup.type = PowerupType.ADD_GOLD;
+            powerup.valueChange = 10f;
+            powerup.Label = label;
+            pool.Add(powerup);
+        }
+        ui.powerupsAvailable = new List<Powerup>(pool);
+        ui.ShowLevelUp();
+        game.Step();
+        Assert.Same(ui.powerupOptions[0].toggle, game.scene.focus.current);
+
+        Press(game, Key.DownArrow);
+        Press(game, Key.Return);
+        var second = ui.powerupOptions[1].powerup;
+        Assert.Same(ui.powerupOptions[1], ui.selectedOption);
+        Press(game, Key.DownArrow);
+        Press(game, Key.DownArrow);
+        Press(game, Key.Return);
+
+        Assert.False(ui.LevelUpCanvas!.sceneObject.activeSelf);
+        Assert.False(ui.levelupChoicePanel!.activeSelf);
+        Assert.DoesNotContain(second, ui.powerupsAvailable);
+        Assert.Equal(2, ui.powerupsAvailable.Count);
+    }
+
+    [Fact]
+    public void WhiteBagReveal_EnterClosesItOnceTheRevealIsDone()
+    {
+        using var game = new GameFixture();
+        var ui = UIController.instance!;
+        ui.titleScreen!.SetActive(false);
+        ui.SHowWhiteBagDialog();
+        game.Step();
+
+        Press(game, Key.Return);
+        Assert.True(ui.whiteBagController!.sceneObject.activeSelf);
+        game.StepSeconds(2.3f);
+        Press(game, Key.Return);
+        Assert.False(ui.whiteBagController.sceneObject.activeSelf);
     }
 }

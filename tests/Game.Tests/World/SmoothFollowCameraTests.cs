@@ -1,14 +1,16 @@
+using Hollowdeep.Content;
 using Hollowdeep.Game.Tests.Fixtures;
 
 namespace Hollowdeep.Game.Tests.World;
 
 public sealed class SmoothFollowCameraTests
 {
+    /// <summary>The arena band fits the play area between the HUD's strips: the camera keeps it centred there, wherever the hero goes.</summary>
     [Theory]
-    [InlineData(3.5f, 8f, 3.5f, 8f)]
-    [InlineData(20f, 30f, 12f, 10f)]
-    [InlineData(-5f, -5f, 0f, 6f)]
-    public void Camera_CentresOnTheHero_InsideTheBox(float heroX, float heroY, float x, float y)
+    [InlineData(3.5f, 8f)]
+    [InlineData(20f, 30f)]
+    [InlineData(-5f, -5f)]
+    public void Camera_KeepsTheArenaCentredInThePlayArea_WhereverTheHeroIs(float heroX, float heroY)
     {
         using var game = new GameFixture();
         game.hero.transform.position = new Vector3(heroX, heroY, 0f);
@@ -16,8 +18,10 @@ public sealed class SmoothFollowCameraTests
         game.StepSeconds(5f);
 
         var centre = Camera.main!.transform.position;
-        Assert.Equal(x, centre.X, 2);
-        Assert.Equal(y, centre.Y, 2);
+        float halfHeight = Camera.main.orthographicSize;
+        var (min, max) = PlayView.PlayArea(new Vector2(centre.X, centre.Y), halfHeight, SceneBuilder.HudShare, SceneBuilder.HudBottomShare);
+        Assert.Equal((PlayView.BandMin.X + PlayView.BandMax.X) / 2f, centre.X, 2);
+        Assert.Equal((PlayView.BandMin.Y + PlayView.BandMax.Y) / 2f, (min.Y + max.Y) / 2f, 2);
     }
 
     [Fact]

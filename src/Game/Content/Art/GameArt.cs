@@ -27,6 +27,7 @@ public static class GameArt
         ObjectArt.AddTo(forge);
         ItemArt.AddTo(forge);
         KeepsakeArt.AddTo(forge);
+        RewardArt.AddTo(forge);
         return forge.Build();
     }
 }

@@ -16,6 +16,9 @@ public static class HudBuilder
     public const int GameOverOrder = 40;
     public const int TitleOrder = 50;
     public const int StoryOrder = 60;
+    public const int SummaryOrder = 65;
+    public const int PauseOrder = 70;
+    public const int SettingsOrder = 80;
     public const int FlashOrder = 100;
 
     public const float StripHeight = 104f;
@@ -25,30 +28,32 @@ public static class HudBuilder
     const float IconSize = 28f;
     const float RightX = 372f;
 
-    /// <summary>How strongly a flash colours the screen at its start.</summary>
-    const float FlashStrength = 0.55f;
 
     public static UIController Build(Scene scene, MainCharacterController hero)
     {
         var ui = scene.FindObjectOfType<UIController>() ?? scene.CreateObject("UIController").AddComponent<UIController>();
         ui.mainCharacter = hero;
-        BuildStrip(scene, ui);
+        var hud = BuildStrip(scene, ui);
+        BuildCues(scene, hud, hero);
         BuildFlash(scene, ui);
         ui.hurtSound = Sound(ui.transform, SoundBank.HeroHurt);
         ui.goldCollectSound = Sound(ui.transform, SoundBank.Coin);
         ui.openInventorySound = Sound(ui.transform, SoundBank.InventoryOpen);
 
         ui.titleScreen = TitleScreenBuilder.Build(scene, ui);
-        GameOverScreenBuilder.Build(scene, ui, hero);
+        var gameOverPanel = GameOverScreenBuilder.Build(scene, ui, hero);
         ui.bossVictoryScreen = VictoryScreenBuilder.Build(scene, ui);
         ui.LevelUpCanvas = OverlayBuilder.Build(scene, ui);
         ui.storyController = StoryScreenBuilder.Build(scene);
         EconomyScreens.Build(scene, ui);
         BossBarBuilder.Build(scene);
+        PauseScreenBuilder.Build(scene, hero);
+        SettingsScreenBuilder.Build(scene);
+        RunSummaryScreenBuilder.Build(scene, hero, gameOverPanel);
         return ui;
     }
 
-    static void BuildStrip(Scene scene, UIController ui)
+    static Canvas BuildStrip(Scene scene, UIController ui)
     {
         var canvas = Screen(scene, "HUD", HudOrder);
         // The HUD lies over play: the arrows walk the hero, they never steer a focus among its controls.
@@ -79,6 +84,24 @@ public static class HudBuilder
         ui.goldText = goldLabel;
         ui.playerLevelLabel = Label(Add<UILabel>(s, "PlayerLevel", RightX, 44f, 156f, IconSize), "", 20f, text, UIAlignment.MiddleLeft);
         ui.currentFloorLabel = Label(Add<UILabel>(s, "Floor", 12f, 76f, 516f, 22f), "", 20f, muted);
+        return canvas;
+    }
+
+    /// <summary>The room-clear banner, the arrow to an exit out of view and the marker that shows a wall before the target.</summary>
+    static void BuildCues(Scene scene, Canvas hud, MainCharacterController hero)
+    {
+        var cues = hud.sceneObject.AddComponent<RoomCues>();
+        cues.hero = hero;
+        cues.viewCamera = hero.mainCamera;
+        cues.hudShare = SceneBuilder.HudShare;
+        cues.hudBottomShare = SceneBuilder.HudBottomShare;
+        var banner = Label(Centre<UILabel>(hud.transform, "RoomClear", 220f, 520f, 70f), RoomCues.BannerText, 44f, gold);
+        banner.sceneObject.SetActive(false);
+        cues.banner = banner;
+        var arrow = Icon(Centre<UIImage>(hud.transform, "ExitArrow", 0f, 56f, 56f), "ui_arrow");
+        arrow.sceneObject.SetActive(false);
+        cues.exitArrow = arrow;
+        hud.sceneObject.AddComponent<TargetSightMarker>().hero = hero;
     }
 
     /// <summary>A framed bar whose fill, the returned image, grows from the left.</summary>
@@ -98,8 +121,9 @@ public static class HudBuilder
     {
         var canvas = Screen(scene, "Flash", FlashOrder);
         var group = canvas.sceneObject.AddComponent<UICanvasGroup>();
-        group.alpha = FlashStrength;
+        group.alpha = UIController.FlashStrength;
         group.blocksRaycasts = false;
+        ui.flashGroup = group;
         var flash = Inset<UIImage>(canvas.transform, "Overlay", 0f);
         flash.color = Color.clear;
         flash.raycastTarget = false;

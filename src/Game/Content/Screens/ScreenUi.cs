@@ -112,6 +112,17 @@ public static class ScreenUi
         return button;
     }
 
+    /// <summary>A line under a screen naming how to choose and go back, for the device used last.</summary>
+    public static UILabel NavigationHint(Transform parent, float y)
+    {
+        var hint = Label(Centre<UILabel>(parent, "Hint", y, 460f, 30f), "", 16f, muted);
+        DevicePrompt.On(hint,
+            "<color=#ffcc55>Arrows</color> move  <color=#ffcc55>Enter</color> choose  <color=#ffcc55>Esc</color> back",
+            "<color=#ffcc55>D-pad</color> move  <color=#ffcc55>A</color> choose  <color=#ffcc55>B</color> back",
+            "<color=#ffcc55>Click</color> to choose");
+        return hint;
+    }
+
     /// <summary>A sound effect of <see cref="SoundBank"/> on its own object under the parent.</summary>
     public static AudioSource Sound(Transform parent, string soundName)
     {

@@ -10,7 +10,7 @@ public static class SkillBarBuilder
 {
     public const float SlotWidth = 100f;
     public const float SlotHeight = 88f;
-    const float BarHeight = 100f;
+    public const float BarHeight = 100f;
     const float Spacing = 6f;
     const float IconSize = 40f;
 

@@ -7,6 +7,8 @@ public static class TitleScreenBuilder
 {
     public const string GameName = "HOLLOWDEEP";
     public const string StartText = "START";
+    public const string SettingsText = "SETTINGS";
+    public const string QuitText = "QUIT";
 
     // Each hint as it reads for the keyboard, a gamepad and the mouse.
     static readonly string[][] hints =
@@ -30,9 +32,11 @@ public static class TitleScreenBuilder
         Icon(Centre<UIImage>(root, "Skull Left", 60f, 64f, 64f), "skull_0").anchoredPosition = new Vector2(-140f, 60f);
         Icon(Centre<UIImage>(root, "Skull Right", 60f, 64f, 64f), "skull_0").anchoredPosition = new Vector2(140f, 60f);
 
-        Button(Centre<UIImage>(root, "Start", -110f, 240f, 72f), StartText, 30f, ui.StartGame);
+        Button(Centre<UIImage>(root, "Start", -60f, 240f, 72f), StartText, 30f, ui.StartGame);
+        Button(Centre<UIImage>(root, "Settings", -135f, 240f, 52f), SettingsText, 22f, () => SettingsController.instance?.Open());
+        Button(Centre<UIImage>(root, "Quit", -195f, 240f, 52f), QuitText, 22f, () => PauseController.instance?.QuitGame());
 
-        var panel = Image(Centre<UIImage>(root, "Controls", -280f, 440f, 180f), "ui_panel", framed: true);
+        var panel = Image(Centre<UIImage>(root, "Controls", -335f, 440f, 180f), "ui_panel", framed: true);
         var p = panel.transform;
         for (int i = 0; i < hints.Length; i++)
         {
