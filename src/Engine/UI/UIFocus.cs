@@ -10,7 +10,8 @@ namespace Hollowdeep.Engine;
 /// <item>Up, Down, Left, Right (the arrow keys; WASD and a d-pad arrive as those) and a gamepad's stick move the
 /// focus to the nearest control that way; a held direction repeats. Past the last control in a direction the focus
 /// wraps round to the far side. Left and Right on a focused slider change its value by a tenth of its range
-/// (by one for whole numbers) instead.</item>
+/// (by one for whole numbers) instead. A direction already held when a screen takes the focus waits until it is
+/// let go.</item>
 /// <item>Return or Space clicks the focused control; Escape calls the screen's back action (its last active
 /// <see cref="UIBack"/> in tree order). A key that did something is consumed, so gameplay reading it in Update
 /// does not act on it too.</item>
@@ -43,6 +44,8 @@ public sealed class UIFocus
     Vector2 heldDirection;
     float heldSeconds;
     float nextRepeat;
+    Canvas? refreshedScreen;
+    Vector2 ignoredDirection;
 
     public UIFocus(Scene scene) => this.scene = scene;
 
@@ -57,12 +60,14 @@ public sealed class UIFocus
     {
         Refresh();
         var input = scene.input;
+        var direction = ReadDirection(input);
+        if (direction != ignoredDirection) ignoredDirection = Vector2.Zero;
         if (screen is null)
         {
             heldDirection = Vector2.Zero;
             return;
         }
-        Repeat(ReadDirection(input), scene.clock.unscaledDeltaTime);
+        Repeat(direction == ignoredDirection ? Vector2.Zero : direction, scene.clock.unscaledDeltaTime);
         if ((input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.Space)) && Submit())
         {
             input.Consume(Key.Return);
@@ -146,6 +151,13 @@ public sealed class UIFocus
     public void Refresh()
     {
         screen = TopScreen();
+        if (!ReferenceEquals(screen, refreshedScreen))
+        {
+            // A direction already held as a screen takes the focus (the walk up into a shop's door) is no move on it:
+            // it counts once it is let go and pressed again.
+            refreshedScreen = screen;
+            ignoredDirection = ReadDirection(scene.input);
+        }
         if (screen is null)
         {
             Select(null);
@@ -268,30 +280,15 @@ public sealed class UIFocus
         return best;
     }
 
-    UISelectable? Nearest(UISelectable from, Vector2 direction)
-    {
-        var origin = Centre(from);
-        UISelectable? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var c in candidates)
-        {
-            if (ReferenceEquals(c, from)) continue;
-            var offset = Centre(c) - origin;
-            float along = Vector2.Dot(offset, direction);
-            if (along <= 1f) continue;
-            float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = along + SidewaysWeight * sideways;
-            if (score < bestScore - 0.01f)
-            {
-                bestScore = score;
-                best = c;
-            }
-        }
-        return best;
-    }
+    /// <summary>The nearest control along a direction, best in line with the start.</summary>
+    UISelectable? Nearest(UISelectable from, Vector2 direction) => BestAlong(from, direction, 1f, SidewaysWeight);
 
     /// <summary>The control farthest along a direction, best in line with the start: where a move wraps round to.</summary>
-    UISelectable? Farthest(UISelectable from, Vector2 direction)
+    UISelectable? Farthest(UISelectable from, Vector2 direction) => BestAlong(from, direction, -1f, WrapSidewaysWeight);
+
+    // Scores each control ahead of the start by its distance along the direction (signed: +1 prefers near, -1 far)
+    // plus its weighted distance off the line; the lowest score wins.
+    UISelectable? BestAlong(UISelectable from, Vector2 direction, float alongSign, float sidewaysWeight)
     {
         var origin = Centre(from);
         UISelectable? best = null;
@@ -303,7 +300,7 @@ public sealed class UIFocus
             float along = Vector2.Dot(offset, direction);
             if (along <= 1f) continue;
             float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = -along + WrapSidewaysWeight * sideways;
+            float score = alongSign * along + sidewaysWeight * sideways;
             if (score < bestScore - 0.01f)
             {
                 bestScore = score;

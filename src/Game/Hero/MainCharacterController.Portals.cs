@@ -60,7 +60,9 @@ public partial class MainCharacterController
         }
 
         yield return Wait.Seconds(PortalSettleSeconds);
-        simulationSpeed = 1f;
+        // A screen opened on the way (the level-up overlay of the stairs to town, the gear by I) keeps play frozen;
+        // closing it lets play run again.
+        if (UIController.instance is not { economyScreenOpen: true }) simulationSpeed = 1f;
         if (astarSystem != null) astarSystem.Scan();
         portalUnderWay = false;
     }

@@ -12,6 +12,9 @@ public class LevelUpScreenController : Behaviour
     public const int FollowerTab = 1;
     public const int StatsTab = 2;
 
+    /// <summary>The tab to focus once the overlay has the keyboard (a door opens it in the same frame as the tab).</summary>
+    UIToggle? focusPending;
+
     protected override void OnEnable() => ToggleChanged();
 
     /// <summary>Each panel is shown exactly while its tab is on.</summary>
@@ -22,7 +25,10 @@ public class LevelUpScreenController : Behaviour
         StatsPanel?.SetActive(IsOn(StatsTab));
     }
 
-    /// <summary>Switches to a tab (the town's doors open the overlay on theirs).</summary>
+    /// <summary>
+    /// Switches to a tab (the town's doors open the overlay on theirs, Tab turns to the next); the keyboard's focus
+    /// goes to the tab shown, so that it never rests on a tab that is off.
+    /// </summary>
     public void ShowTab(int tab)
     {
         if (tab < 0 || tab >= toggles.Length) return;
@@ -31,6 +37,15 @@ public class LevelUpScreenController : Behaviour
         for (int i = 0; i < toggles.Length; i++)
             if (i != tab) toggles[i].SetIsOnWithoutNotify(false);
         ToggleChanged();
+        focusPending = toggles[tab];
+    }
+
+    protected override void Update()
+    {
+        // Laid out once the overlay has been drawn; until then the tab waits.
+        if (focusPending is not { canvas: { } canvas } pending || scene.focus.screen is not { } screen) return;
+        if (ReferenceEquals(screen, canvas)) scene.focus.Select(pending);
+        focusPending = null;
     }
 
     /// <summary>The tab that is on, or −1.</summary>

@@ -76,6 +76,36 @@ public class UIFocusTests
     }
 
     [Fact]
+    public void DirectionHeldAsAScreenOpens_WaitsToBeLetGo()
+    {
+        var ui = Menu();
+        var dialog = ui.scene.CreateObject("Dialog").AddComponent<Canvas>();
+        dialog.sortingOrder = 5;
+        ui.Add<UIButton>("Top", new Vector2(0f, 60f), new Vector2(100f, 50f), dialog.transform);
+        ui.Add<UIButton>("Bottom", new Vector2(0f, -60f), new Vector2(100f, 50f), dialog.transform);
+        dialog.sceneObject.SetActive(false);
+        ui.Tick();
+        ui.scene.input.SetKey(Key.DownArrow, true);
+        ui.Tick();
+
+        // The dialog opens under the held key (a walk into a door): a second held, the focus stays where it starts.
+        dialog.sceneObject.SetActive(true);
+        for (int i = 0; i < 60; i++)
+        {
+            ui.scene.input.BeginFrame();
+            ui.Tick();
+        }
+        Assert.Same(dialog, ui.scene.focus.screen);
+        Assert.Equal("Top", ui.scene.focus.current?.name);
+
+        ui.scene.input.BeginFrame();
+        ui.scene.input.SetKey(Key.DownArrow, false);
+        ui.Tick();
+        Press(ui, Key.DownArrow);
+        Assert.Equal("Bottom", ui.scene.focus.current?.name);
+    }
+
+    [Fact]
     public void Enter_ClicksTheFocusedControl_AndIsConsumed()
     {
         var ui = Menu();

@@ -28,6 +28,10 @@ public sealed class TownScreenTests
         Assert.Equal(shop, ui.magicShop!.activeSelf);
         Assert.Equal(!shop, ui.LevelUpCanvas!.sceneObject.activeSelf);
         if (!shop) Assert.Equal(tab, ui.levelUpScreen!.currentTab);
+        // The keyboard starts on the tab the door opened, not on another tab that is off.
+        if (!shop) Assert.Same(ui.levelUpScreen!.toggles[tab], game.scene.focus.current);
+        // The magic shop starts on its first entry for sale, so Enter chooses it rather than closing the shop.
+        if (shop) Assert.Same(ui.magicShop.GetComponentInChildren<ItemShopController>()!.shop!.slots[0].toggle, game.scene.focus.current);
         Assert.Equal(0f, game.hero.simulationSpeed);
 
         game.scene.input.SetKey(Key.Escape, true);
@@ -58,6 +62,7 @@ public sealed class TownScreenTests
         }
         Assert.True(ui.LevelUpCanvas!.sceneObject.activeSelf);
         Assert.Equal(LevelUpScreenController.FollowerTab, ui.levelUpScreen!.currentTab);
+        Assert.Same(ui.levelUpScreen.toggles[LevelUpScreenController.FollowerTab], game.scene.focus.current);
         Assert.True(ui.levelUpScreen.FollowerPanel!.activeSelf);
         Assert.False(ui.levelUpScreen.ShopPanel!.activeSelf);
 

@@ -6,6 +6,24 @@ namespace Hollowdeep;
 /// </summary>
 public class ItemShopController : InventoryShopController
 {
+    /// <summary>Set as the shop opens: the keyboard starts on the first entry for sale, not on the close button.</summary>
+    bool focusFirstEntry;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        focusFirstEntry = true;
+    }
+
+    protected override void Update()
+    {
+        // The rows are laid out once the shop has been drawn; until then the focus waits.
+        if (!focusFirstEntry || shop is not { slots: [{ toggle: { canvas: { } canvas } first }, ..] }) return;
+        if (scene.focus.screen is not { } screen) return;
+        if (ReferenceEquals(screen, canvas)) scene.focus.Select(first);
+        focusFirstEntry = false;
+    }
+
     public override void SyncData()
     {
         GDD = dataLoader?.GDD;
