@@ -150,8 +150,13 @@ public static class Program
         if (noDisplay is not null) throw new ExpectedFailureException(noDisplay);
         // The scene is built on a worker thread while this one opens the window and the audio device: neither
         // needs the other, and the scene becomes this thread's current one once both are ready.
-        // The sprite sheets are forged once per process, whoever asks first: here, beside the scene's data loading.
-        if (!options.demo && !options.stress) _ = Task.Run(GameArt.Build);
+        // The sprite sheets are forged once per process, whoever asks first: here, beside the scene's data loading,
+        // while the save reader's first use is compiled.
+        if (!options.demo && !options.stress)
+        {
+            _ = Task.Run(GameArt.Build);
+            _ = Task.Run(LocalDataLoader.WarmUp);
+        }
         var building = Task.Factory.StartNew(() => BuildScene(options, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
