@@ -60,7 +60,7 @@ public sealed class AutoplayPilot
     bool returnHeld;
     bool wasDoorOpen;
     TeleportToCastle? castlePortal;
-    NextLevelPortal? stairsDown;
+    NextLevelPortal? stairsDown, townPortal;
     readonly PilotRewards rewards = new();
 
     public AutoplayPilot(Scene scene)
@@ -263,7 +263,7 @@ public sealed class AutoplayPilot
             WalkToDoor(here, Planar(door!.transform.position), frameSeconds);
             return;
         }
-        if (live == 0 && StairsDown(hero) is { } stairs)
+        if (live == 0 && WayOn(hero) is { } stairs)
         {
             WalkTo(here, Planar(stairs.transform.position), frameSeconds, "stairs");
             return;
@@ -353,15 +353,19 @@ public sealed class AutoplayPilot
         return wanted;
     }
 
-    /// <summary>The way on down once a boss is beaten (not the town portal beside it), when it is shown.</summary>
-    NextLevelPortal? StairsDown(MainCharacterController hero)
+    /// <summary>
+    /// The way on once a boss is beaten, when it is shown: the stairs down, or the town portal beside them when a
+    /// follower can be hired from the gold (the way to town goes on to the next floor afterwards, without a choice).
+    /// </summary>
+    NextLevelPortal? WayOn(MainCharacterController hero)
     {
         var stairs = hero.nextLevelStairs;
         if (stairs == null || !stairs.activeInHierarchy) return null;
-        if (stairsDown == null)
+        if (stairsDown == null || townPortal == null)
             foreach (var portal in stairs.GetComponentsInChildren<NextLevelPortal>())
-                if (portal is not TeleportToTown) stairsDown = portal;
-        return stairsDown;
+                if (portal is TeleportToTown) townPortal = portal;
+                else stairsDown = portal;
+        return hero.BossFight && TownErrands.HireWorthATrip(hero.model) && townPortal != null ? townPortal : stairsDown;
     }
 
     bool WallBetween(Vector2 from, Vector2 to)

@@ -5,7 +5,8 @@ namespace Hollowdeep;
 /// <summary>
 /// The scripted player's shopping between runs: on each stay in town it walks into the magic shop when it can pay
 /// for a usable item without eating into the savings for the next stat (or holds none at all) and buys the one it
-/// holds fewest of, then into the trainer's when it can raise a stat or holds
+/// holds fewest of, then into the followers' hall when it can hire the cheapest follower it has not hired and
+/// still keep the savings for the next stat (one hire a visit), then into the trainer's when it can raise a stat or holds
 /// better gear than it wears, raises the stats it can afford, equips the better gear, and goes on to the castle.
 /// It works the screens through their controls, as a player's clicks would.
 /// </summary>
@@ -17,6 +18,7 @@ public sealed class TownErrands
     enum Errand
     {
         Shop,
+        Followers,
         Trainer,
         Done,
     }
@@ -42,6 +44,7 @@ public sealed class TownErrands
         while (next != Errand.Done)
         {
             if (next == Errand.Shop && CheapestUsable(hero.model) is { } price && CanSpare(hero.model, price)) return TownMap.ItemShopDoor;
+            if (next == Errand.Followers && CanHire(hero.model, hero.model.gold)) return TownMap.FollowerShopDoor;
             if (next == Errand.Trainer && (AnyUpgrade(hero.model) || BetterGear(hero.model))) return TownMap.TrainerDoor;
             next++;
         }
@@ -60,8 +63,22 @@ public sealed class TownErrands
         if (shop)
         {
             if (ui.magicShop!.GetComponentInChildren<ItemShopController>() is { } items) BuyUsable(items, hero.model);
-            next = Errand.Trainer;
+            next = Errand.Followers;
             ui.HideMagicShop();
+            return true;
+        }
+        // The overlay left open from the way to town is closed before the errands begin.
+        bool inHall = ui.levelUpScreen?.currentTab == LevelUpScreenController.FollowerTab;
+        if (next == Errand.Shop || (next == Errand.Followers && !inHall))
+        {
+            ui.HideLevelUp();
+            return true;
+        }
+        if (next == Errand.Followers)
+        {
+            if (ui.levelUpScreen?.FollowerPanel?.GetComponent<FollowerShopController>() is { } hall) Hire(hall, hero.model);
+            next = Errand.Trainer;
+            ui.HideLevelUp();
             return true;
         }
         if (next == Errand.Trainer && ui.levelUpScreen is { } tabs && Train(tabs, hero.model)) return true;
@@ -84,6 +101,19 @@ public sealed class TownErrands
         if (pick?.toggle is null) return;
         Choose(pick.toggle);
         screen.buyButton.Click();
+    }
+
+    /// <summary>Hires the cheapest follower not yet hired, when the savings allow it.</summary>
+    static void Hire(FollowerShopController hall, PlayerModel model)
+    {
+        if (hall.shop is null || hall.buyButton is null || !CanHire(model, model.gold) || CheapestUnhired(model) is not { } wanted) return;
+        foreach (var slot in hall.shop.slots)
+        {
+            if (slot.vo is not FollowersVO follower || follower.key != wanted.key || slot.toggle is null) continue;
+            Choose(slot.toggle);
+            hall.buyButton.Click();
+            return;
+        }
     }
 
     /// <summary>One step of the trainer's visit: a stat raised or a better item put on; false when nothing is left.</summary>
@@ -153,6 +183,34 @@ public sealed class TownErrands
         if (model.GetConsumableItems().Count == 0) return true;
         int level = Math.Min(model.damageLevel, Math.Min(model.speedLevel, model.hpLevel));
         return level >= PlayerModel.MaxUpgradeLevel || model.gold - price > PlayerModel.UpgradePrice(level);
+    }
+
+    /// <summary>
+    /// A stay in town would hire a follower: the gold left once the magic shop has sold its usable item pays the
+    /// cheapest follower not yet hired and still keeps the savings for the next stat.
+    /// </summary>
+    public static bool HireWorthATrip(PlayerModel model)
+    {
+        int gold = model.gold;
+        if (CheapestUsable(model) is { } usable && CanSpare(model, usable)) gold -= usable;
+        return CanHire(model, gold);
+    }
+
+    /// <summary>The gold pays the cheapest follower not yet hired, with the savings for the next stat left over.</summary>
+    static bool CanHire(PlayerModel model, int gold)
+    {
+        if (CheapestUnhired(model) is not { } follower || gold <= follower.GetGoldCost()) return false;
+        int level = Math.Min(model.damageLevel, Math.Min(model.speedLevel, model.hpLevel));
+        return level >= PlayerModel.MaxUpgradeLevel || gold - follower.GetGoldCost() > PlayerModel.UpgradePrice(level);
+    }
+
+    static FollowersVO? CheapestUnhired(PlayerModel model)
+    {
+        FollowersVO? cheapest = null;
+        foreach (var follower in LocalDataLoader.instance?.GDD?.FOLLOWERS ?? [])
+            if (follower is not null && model.HiredFollower(follower.key) is null && (cheapest is null || follower.GetGoldCost() < cheapest.GetGoldCost()))
+                cheapest = follower;
+        return cheapest;
     }
 
     static bool AnyUpgrade(PlayerModel model) =>

@@ -95,7 +95,10 @@ public partial class MainCharacterController
         if (BossFight)
         {
             BossFight = false;
-            if (!offerAdventure || UIController.instance?.ShowAdventureChoice() != true) BossDefeated();
+            if (offerAdventure && UIController.instance?.ShowAdventureChoice() == true) return;
+            // Beaten on the way to town: the floor is played, and the choice after the next boss no longer offers it.
+            UIController.instance?.adventureChoice?.possibleLevels.Remove(Level);
+            BossDefeated();
             return;
         }
         levelSubSection++;

@@ -259,4 +259,63 @@ public sealed class AutoplayPilotTests
         Assert.True(report.statUpgrades >= 1);
         Assert.Equal(0, game.scene.exceptionCount);
     }
+
+    [Theory]
+    [InlineData(1200, 1)]
+    [InlineData(560, 0)]
+    public void InTown_ThePilotHiresTheCheapestFollowerItHasNot_WhenTheSavingsForTheNextStatAreLeft(int gold, int hires)
+    {
+        using var game = new GameFixture(new BuildOptions { startInTown = true });
+        var model = game.hero.model;
+        model.gold = gold;
+        var followers = LocalDataLoader.instance!.GDD!.FOLLOWERS!;
+        var cheapest = followers.MinBy(f => f!.GetGoldCost())!;
+        model.followers.Add(cheapest.Copy());
+        var next = followers.Where(f => f!.key != cheapest.key).MinBy(f => f!.GetGoldCost())!;
+        var pilot = new AutoplayPilot(game.scene);
+        var report = new RunReport();
+
+        for (int frame = 0; frame < 60 * 60 && game.hero.state == LevelState.TOWN; frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+            report.Observe();
+        }
+
+        Assert.Equal(LevelState.COMBAT, game.hero.state);
+        Assert.Equal(hires, report.followersHired);
+        Assert.Equal(hires == 1, model.HiredFollower(next.key) is not null);
+        Assert.Equal(1 + hires, model.followers.Count);
+        Assert.Equal(0, game.scene.exceptionCount);
+    }
+
+    [Fact]
+    public void BossBeatenWithGoldForAFollower_ThePilotTakesTheTownPortal_HiresOne_AndGoesBackDown()
+    {
+        using var game = new GameFixture(new BuildOptions { startInRoom = true });
+        var pilot = new AutoplayPilot(game.scene);
+        var report = new RunReport();
+        var hero = game.hero;
+        game.StepSeconds(0.1f);
+        ImmobileSpawnController.instance!.StopAllRoutines();
+        hero.BossFight = true;
+        hero.model.gold = 1200;
+        hero.nextLevelStairs!.SetActive(true);
+        hero.transform.position = new Vector3(3.5f, 2f, 0f);
+        bool wasInTown = false;
+
+        for (int frame = 0; frame < 60 * 90 && !(wasInTown && hero.state == LevelState.COMBAT); frame++)
+        {
+            pilot.Step(GameFixture.Frame);
+            game.Step();
+            report.Observe();
+            wasInTown |= hero.state == LevelState.TOWN;
+        }
+
+        Assert.True(wasInTown, $"The pilot was at {hero.transform.position} doing \"{pilot.activity}\".");
+        Assert.Equal(LevelState.COMBAT, hero.state);
+        Assert.Equal(1, report.followersHired);
+        Assert.Equal(2, hero.Level);
+        Assert.Equal(0, game.scene.exceptionCount);
+    }
 }

@@ -58,4 +58,24 @@ public sealed class AdventureChoiceTests
         Assert.Equal(next, game.hero.Level);
         Assert.Equal(0, game.hero.levelSubSection);
     }
+
+    [Fact]
+    public void AFloorBeatenOnTheWayToTown_IsNotOfferedAgainAfterTheNextBoss()
+    {
+        using var game = new GameFixture();
+        var hero = game.hero;
+        hero.StartGame(true);
+        hero.Level = 2;
+        hero.BossFight = true;
+        var choice = UIController.instance!.adventureChoice!;
+        choice.possibleLevels = [2, 3, 4];
+
+        hero.NextLevelPortalActivated(offerAdventure: false);
+        hero.BossFight = true;
+        hero.NextLevelPortalActivated();
+
+        Assert.Equal(3, hero.Level);
+        Assert.Equal((4, 4), choice.offered);
+        Assert.Equal([4], choice.possibleLevels);
+    }
 }

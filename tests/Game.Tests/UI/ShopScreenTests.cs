@@ -127,6 +127,32 @@ public sealed class ShopScreenTests
         Assert.Contains("Pyre Pact", screen.traitDetailsLabel!.text);
     }
 
+    [Theory]
+    [InlineData(120, false, "BUY for <color=yellow>120</color>")]
+    [InlineData(119, false, "<color=red>BUY for </color><color=yellow>120</color>")]
+    [InlineData(5000, true, "<color=red>BUY for </color><color=yellow>120</color>")]
+    public void FollowerShop_TheButtonShowsThePrice_RedUnlessTheHireWouldGoThrough(int gold, bool hired, string label)
+    {
+        using var game = new GameFixture(startInTown: true);
+        var model = game.hero.model;
+        var screen = Tab<FollowerShopController>(game, LevelUpScreenController.FollowerTab);
+        var rat = screen.shop!.slots.Single(s => s.vo!.GetKey() == "grave_rat");
+        model.gold = 5000;
+        if (hired) model.BuyFollower((FollowersVO)rat.vo!);
+        model.gold = gold;
+
+        rat.toggle!.isOn = true;
+        string buyLabel = screen.buySellButtonLabel!.text;
+        screen.BuyButtonClicked();
+
+        Assert.Equal(label, buyLabel);
+        Assert.Equal(!label.StartsWith("<color=red>", StringComparison.Ordinal), model.gold < gold);
+        if (!hired) return;
+        screen.SyncData();
+        screen.inventory!.slots.Single(s => s.vo?.GetKey() == "grave_rat").toggle!.isOn = true;
+        Assert.Equal("SELL for 60", screen.buySellButtonLabel.text);
+    }
+
     public static TheoryData<int, int, string> UpgradeLabelCases => new()
     {
         // The price is red unless the purchase would go through: more gold than the price is needed.

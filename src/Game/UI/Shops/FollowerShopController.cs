@@ -88,12 +88,14 @@ public class FollowerShopController : Behaviour
         if (list.listKey == InventoryShopController.InventoryKey)
         {
             vendorMode = VendMode.SELL;
-            SetButton("SELL", price / 2, refused: false);
+            SetButton("SELL for " + Amount(price / 2), price / 2, refused: false);
         }
         if (list.listKey == InventoryShopController.ShopKey)
         {
             vendorMode = VendMode.BUY;
-            SetButton("BUY", price, refused: (model?.gold ?? 0) < price);
+            // The hire goes through with the price in gold (equal is enough), once per follower.
+            bool refused = model is not { } player || player.gold < price || player.HiredFollower(entry.GetKey()) is not null;
+            SetButton((refused ? "<color=red>BUY for </color>" : "BUY for ") + "<color=yellow>" + Amount(price) + "</color>", price, refused);
         }
         if (synergyHintLabel is not null)
             synergyHintLabel.text = vendorMode == VendMode.BUY && entry is FollowersVO f && model is { } p ? CompletionText(p, f) : "";
@@ -178,10 +180,12 @@ public class FollowerShopController : Behaviour
         if (messageLabel is not null) messageLabel.text = "";
     }
 
-    void SetButton(string action, int price, bool refused)
+    /// <summary>The action with its price on the button, as the magic shop shows it; the price beside the name red when refused.</summary>
+    void SetButton(string label, int price, bool refused)
     {
-        if (buySellButtonLabel is not null) buySellButtonLabel.text = action;
-        if (priceLabel is not null)
-            priceLabel.text = "<color=" + (refused ? "red" : "yellow") + ">" + price.ToString(CultureInfo.InvariantCulture) + "</color>";
+        if (buySellButtonLabel is not null) buySellButtonLabel.text = label;
+        if (priceLabel is not null) priceLabel.text = "<color=" + (refused ? "red" : "yellow") + ">" + Amount(price) + "</color>";
     }
+
+    static string Amount(int gold) => gold.ToString(CultureInfo.InvariantCulture);
 }
