@@ -104,10 +104,8 @@ public sealed class GridGraph
     internal void ScanColliders(PhysicsWorld world, int layerMask, float radius)
     {
         for (int i = 0; i < nodeCount; i++) walkable[Inner(i)] = true;
-        int count = world.colliderCount;
-        for (int i = 0; i < count; i++)
+        foreach (var collider in world.colliderSlots)
         {
-            var collider = world.ColliderAt(i);
             if (collider is null || !world.Accepts(collider, layerMask)) continue;
             var shape = collider.shape;
             var bounds = shape.bounds;

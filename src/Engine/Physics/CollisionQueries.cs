@@ -83,13 +83,9 @@ internal sealed class CollisionQueries
         long cellsLeft = WalkCells(origin, origin + dir * length) + 1;
         while (cellsLeft-- > 0)
         {
-            foreach (var e in world.hash.At(x, y))
-            {
-                var c = e.collider;
-                if (c.visit == stamp) continue;
-                c.visit = stamp;
-                Test(c, origin, 0f, dir, length, layerMask, fractionScale, firstOnly);
-            }
+            int bucket = SpatialHash.Bucket(x, y);
+            TestAll(world.hash.solids.At(bucket), stamp, origin, dir, length, layerMask, fractionScale, firstOnly);
+            TestAll(world.hash.triggers.At(bucket), stamp, origin, dir, length, layerMask, fractionScale, firstOnly);
             float cellExit = MathF.Min(nextX, nextY);
             if ((firstOnly && hits.Count > 0 && hits[0].distance <= cellExit) || cellExit > length) return;
             if (nextX < nextY)
@@ -102,6 +98,17 @@ internal sealed class CollisionQueries
                 y += stepY;
                 nextY += deltaY;
             }
+        }
+    }
+
+    void TestAll(ReadOnlySpan<HashEntry> entries, int stamp, Vector2 origin, Vector2 dir, float length, int layerMask, float fractionScale, bool firstOnly)
+    {
+        foreach (ref readonly var e in entries)
+        {
+            var c = e.collider;
+            if (c.visit == stamp) continue;
+            c.visit = stamp;
+            Test(c, origin, 0f, dir, length, layerMask, fractionScale, firstOnly);
         }
     }
 

@@ -8,7 +8,6 @@ internal readonly struct HashEntry
         this.collider = collider;
         id = collider.id;
         layer = collider.filedLayer;
-        isTrigger = collider.filedTrigger;
     }
 
     public Collider collider { get; }
@@ -16,6 +15,4 @@ internal readonly struct HashEntry
     public int id { get; }
 
     public int layer { get; }
-
-    public bool isTrigger { get; }
 }

@@ -18,8 +18,8 @@ namespace Hollowdeep.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    readonly BehaviourList colliders = new(static b => ((Collider)b).slot, static (b, s) => ((Collider)b).slot = s);
-    readonly BehaviourList bodies = new(static b => ((Body)b).slot, static (b, s) => ((Body)b).slot = s);
+    readonly BehaviourList<Collider> colliders = new(static c => c.slot, static (c, s) => c.slot = s);
+    readonly BehaviourList<Body> bodies = new(static b => b.slot, static (b, s) => b.slot = s);
     readonly uint[] layerMatrix = new uint[Layers.Count];
     readonly List<Collider> fresh = new();
     readonly List<Collider> found = new();
@@ -71,16 +71,16 @@ public sealed class PhysicsWorld
 
     internal int colliderCount => colliders.count;
 
-    /// <summary>The collider in a registration slot, or null for a hole left by a removal (closed at the next step).</summary>
-    internal Collider? ColliderAt(int index) => (Collider?)colliders[index];
+    /// <summary>The colliders in registration order, with null for a hole left by a removal (closed at the next step).</summary>
+    internal ReadOnlySpan<Collider?> colliderSlots => colliders.slots;
 
     internal void Step(float dt)
     {
         colliders.Compact();
         bodies.Compact();
         ReadTransforms();
-        for (int i = 0; i < bodies.count; i++)
-            if (bodies[i] is Body body) mover.Move(body, dt);
+        foreach (var body in bodies.slots)
+            if (body is not null) mover.Move(body, dt);
         UpdateExtent();
         triggers.Step();
     }
@@ -95,19 +95,23 @@ public sealed class PhysicsWorld
     void ReadTransforms()
     {
         fresh.Clear();
-        for (int i = 0; i < colliders.count; i++)
-        {
-            if (colliders[i] is not Collider c) continue;
-            c.shape = c.WorldShape();
-            hash.Update(c);
-        }
+        foreach (var c in colliders.slots)
+            if (c is not null) hash.Reread(c, c.WorldShape());
     }
 
     void UpdateExtent()
     {
         hasExtent = false;
-        for (int i = 0; i < colliders.count; i++)
-            if (colliders[i] is Collider c) Encapsulate(c.shape.bounds);
+        Vector2 min = default, max = default;
+        foreach (var c in colliders.slots)
+        {
+            if (c is null) continue;
+            var b = c.shape.bounds;
+            min = hasExtent ? Vector2.Min(min, b.min) : b.min;
+            max = hasExtent ? Vector2.Max(max, b.max) : b.max;
+            hasExtent = true;
+        }
+        extent = new Bounds(min, max);
     }
 
     void Encapsulate(Bounds b)
@@ -193,8 +197,8 @@ public sealed class PhysicsWorld
             hash.Gather(area, stamp, solidOnly, into);
             return;
         }
-        for (int i = 0; i < colliders.count; i++)
-            if (colliders[i] is Collider c && !(solidOnly && c.isTrigger) && c.shape.bounds.Intersects(area)) into.Add(c);
+        foreach (var c in colliders.slots)
+            if (c is not null && !(solidOnly && c.isTrigger) && c.shape.bounds.Intersects(area)) into.Add(c);
     }
 
     // ---- queries ----

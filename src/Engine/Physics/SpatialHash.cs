@@ -3,33 +3,27 @@ namespace Hollowdeep.Engine;
 /// <summary>
 /// A uniform grid of 1-unit cells over an unbounded plane, folded into a fixed table of buckets by the cell
 /// coordinates modulo 64: a collider sits in the bucket of every cell its bounds touch (far-apart cells may
-/// share a bucket, which only adds candidates), filed with its id, layer and trigger flag as they were when
-/// it was filed; a change of layer or trigger flag re-files it at the next update. A collider that spans
-/// more than <see cref="MaxCells"/> cells goes in a short list that every lookup also reads. Lookups mark
-/// the colliders they visit with a stamp so each is seen once. A bucket that outgrows its array moves to one
-/// twice as long, and one left mostly empty moves back to a shorter one; the arrays left behind are kept for
-/// the next bucket that needs that length, so a crowd moving about hands its long arrays along instead of
-/// leaving a trail of them: a warm world allocates nothing here.
+/// share a bucket, which only adds candidates), filed with its id and layer as they were when it was filed,
+/// solid colliders and triggers in two tables of their own (the body mover asks for solids only, and a
+/// crowd of triggers that do not touch each other is passed over in one go). A change of layer or trigger
+/// flag re-files it at the next update. A collider that spans more than <see cref="MaxCells"/> cells goes in
+/// a short list that every lookup also reads. Lookups mark the colliders they visit with a stamp so each is
+/// seen once.
 /// </summary>
 internal sealed class SpatialHash
 {
     public const float CellSize = 1f;
     const int MaxCells = 64;
     const int BlockShift = 6;
-    const int BlockSide = 1 << BlockShift;
-    const int BucketCount = BlockSide * BlockSide;
+    public const int BlockSide = 1 << BlockShift;
     const float Limit = 1e6f;
-    const int BucketCapacity = 32;
-    const int SizeClasses = 24;
-    const int SparesPerClass = 16;
 
-    readonly HashEntry[]?[] buckets = new HashEntry[]?[BucketCount];
-    readonly int[] counts = new int[BucketCount];
-    // Spare bucket arrays by length: class k holds arrays of BucketCapacity << k entries.
-    readonly HashEntry[]?[] spares = new HashEntry[]?[SizeClasses * SparesPerClass];
-    readonly int[] spareCounts = new int[SizeClasses];
     readonly List<Collider> oversized = new();
     int stamp;
+
+    public HashBuckets solids { get; } = new();
+
+    public HashBuckets triggers { get; } = new();
 
     public List<Collider> Oversized => oversized;
 
@@ -59,8 +53,10 @@ internal sealed class SpatialHash
             oversized.Add(c);
             return;
         }
+        var table = c.filedTrigger ? triggers : solids;
+        var entry = new HashEntry(c);
         for (int y = c.cellMinY; y <= c.cellMaxY; y++)
-            for (int x = c.cellMinX; x <= c.cellMaxX; x++) Add(Bucket(x, y), new HashEntry(c));
+            for (int x = c.cellMinX; x <= c.cellMaxX; x++) table.Add(Bucket(x, y), entry);
     }
 
     public void Remove(Collider c)
@@ -70,27 +66,39 @@ internal sealed class SpatialHash
             oversized.Remove(c);
             return;
         }
+        var table = c.filedTrigger ? triggers : solids;
         for (int y = c.cellMinY; y <= c.cellMaxY; y++)
-            for (int x = c.cellMinX; x <= c.cellMaxX; x++) Take(Bucket(x, y), c);
+            for (int x = c.cellMinX; x <= c.cellMaxX; x++) table.Take(Bucket(x, y), c);
     }
 
     /// <summary>Re-files the collider after a change; nothing happens while it keeps its cells, layer and trigger flag.</summary>
     public void Update(Collider c)
     {
-        var b = c.shape.bounds;
-        if (Cell(b.min.X) == c.cellMinX && Cell(b.min.Y) == c.cellMinY && Cell(b.max.X) == c.cellMaxX && Cell(b.max.Y) == c.cellMaxY
-            && c.sceneObject.layer == c.filedLayer && c.isTrigger == c.filedTrigger) return;
+        if (!CellsChanged(c) && !FlagsChanged(c)) return;
         Remove(c);
         Insert(c);
     }
 
-    /// <summary>The colliders filed in the bucket of one cell (possibly also some of other cells).</summary>
-    public ReadOnlySpan<HashEntry> At(int x, int y)
+    /// <summary>
+    /// Gives the collider its shape as read now and re-files it as <see cref="Update"/> does. Between steps a
+    /// collider is filed in the cells of its shape, so one read where it already was only has its flags checked.
+    /// </summary>
+    public void Reread(Collider c, in Shape shape)
     {
-        int bucket = Bucket(x, y);
-        var items = buckets[bucket];
-        return items is null ? default : new ReadOnlySpan<HashEntry>(items, 0, counts[bucket]);
+        bool moved = shape.center != c.shape.center || shape.half != c.shape.half;
+        c.shape = shape;
+        if (!(moved && CellsChanged(c)) && !FlagsChanged(c)) return;
+        Remove(c);
+        Insert(c);
     }
+
+    static bool CellsChanged(Collider c)
+    {
+        var b = c.shape.bounds;
+        return Cell(b.min.X) != c.cellMinX || Cell(b.min.Y) != c.cellMinY || Cell(b.max.X) != c.cellMaxX || Cell(b.max.Y) != c.cellMaxY;
+    }
+
+    static bool FlagsChanged(Collider c) => c.sceneObject.layer != c.filedLayer || c.isTrigger != c.filedTrigger;
 
     /// <summary>
     /// Adds to <paramref name="into"/> every collider whose bounds touch the area, once each, with the given stamp;
@@ -103,8 +111,10 @@ internal sealed class SpatialHash
         {
             for (int x = minX; x <= maxX; x++)
             {
-                foreach (ref readonly var e in At(x, y))
-                    if (!(solidOnly && e.isTrigger)) Visit(e.collider, area, visitStamp, into);
+                int bucket = Bucket(x, y);
+                foreach (ref readonly var e in solids.At(bucket)) Visit(e.collider, area, visitStamp, into);
+                if (solidOnly) continue;
+                foreach (ref readonly var e in triggers.At(bucket)) Visit(e.collider, area, visitStamp, into);
             }
         }
         foreach (var c in oversized)
@@ -120,59 +130,5 @@ internal sealed class SpatialHash
 
     // The plane is tiled with 64 × 64 cell blocks, one bucket per cell of a block: cells within 64 of each other
     // never share a bucket, so a room's crowd is never piled together with that of the next cells over.
-    static int Bucket(int x, int y) => (x & (BlockSide - 1)) | ((y & (BlockSide - 1)) << BlockShift);
-
-    void Add(int bucket, HashEntry entry)
-    {
-        ref var items = ref buckets[bucket];
-        // Room enough for a crowded cell at once, so that crowds peaking now and then do not keep regrowing it.
-        items ??= new HashEntry[BucketCapacity];
-        int n = counts[bucket];
-        if (n == items.Length) items = Moved(items, n, TakeSpare(n * 2) ?? new HashEntry[n * 2]);
-        items[n] = entry;
-        counts[bucket] = n + 1;
-    }
-
-    void Take(int bucket, Collider c)
-    {
-        var items = buckets[bucket];
-        if (items is null) return;
-        int n = counts[bucket];
-        for (int i = 0; i < n; i++)
-        {
-            if (!ReferenceEquals(items[i].collider, c)) continue;
-            items[i] = items[n - 1];
-            items[n - 1] = default;
-            counts[bucket] = --n;
-            if (items.Length > BucketCapacity && n <= items.Length / 4 && TakeSpare(items.Length / 2) is { } shorter)
-                buckets[bucket] = Moved(items, n, shorter);
-            return;
-        }
-    }
-
-    /// <summary>The bucket's entries copied into <paramref name="into"/>; the array they leave is kept as a spare.</summary>
-    HashEntry[] Moved(HashEntry[] items, int count, HashEntry[] into)
-    {
-        items.AsSpan(0, count).CopyTo(into);
-        Array.Clear(items, 0, count);
-        int k = SizeClass(items.Length);
-        if (k >= 0 && spareCounts[k] < SparesPerClass) spares[k * SparesPerClass + spareCounts[k]++] = items;
-        return into;
-    }
-
-    HashEntry[]? TakeSpare(int length)
-    {
-        int k = SizeClass(length);
-        if (k < 0 || spareCounts[k] == 0) return null;
-        ref var slot = ref spares[k * SparesPerClass + --spareCounts[k]];
-        var items = slot;
-        slot = null;
-        return items;
-    }
-
-    static int SizeClass(int length)
-    {
-        int k = BitOperations.Log2((uint)(length / BucketCapacity));
-        return length == BucketCapacity << k && k < SizeClasses ? k : -1;
-    }
+    public static int Bucket(int x, int y) => (x & (BlockSide - 1)) | ((y & (BlockSide - 1)) << BlockShift);
 }

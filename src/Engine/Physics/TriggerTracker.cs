@@ -42,36 +42,45 @@ internal sealed class TriggerTracker
     void FindTouching()
     {
         var hash = world.hash;
-        int count = world.colliderCount;
-        for (int i = 0; i < count; i++)
+        var colliders = world.colliderSlots;
+        foreach (var a in colliders)
         {
-            var a = world.ColliderAt(i);
             if (a is null || !a.filedTrigger) continue;
             uint mask = world.CollisionMask(a.filedLayer);
-            int stamp = hash.NextStamp();
             int first = currentCount;
             if (a.oversized)
             {
-                for (int j = 0; j < count; j++)
-                    if (world.ColliderAt(j) is Collider b && !Skips(a, mask, b.id, b.filedLayer, b.filedTrigger)) Touch(a, b);
+                foreach (var b in colliders)
+                    if (b is not null && !Skips(a, mask, b.id, b.filedLayer, b.filedTrigger)) Touch(a, b);
                 continue;
             }
+            int stamp = hash.NextStamp();
             for (int y = a.cellMinY; y <= a.cellMaxY; y++)
             {
                 for (int x = a.cellMinX; x <= a.cellMaxX; x++)
                 {
-                    // Most neighbours are turned away on what the bucket holds, without reading the collider.
-                    foreach (ref readonly var e in hash.At(x, y))
-                    {
-                        if (Skips(a, mask, e.id, e.layer, e.isTrigger) || e.collider.visit == stamp) continue;
-                        e.collider.visit = stamp;
-                        Touch(a, e.collider);
-                    }
+                    // A bucket holding no layer that collides with the trigger's is passed over whole.
+                    int bucket = SpatialHash.Bucket(x, y);
+                    if ((hash.solids.LayersAt(bucket) & mask) != 0) TouchFiled(a, mask, hash.solids.At(bucket), triggers: false, stamp);
+                    if ((hash.triggers.LayersAt(bucket) & mask) != 0) TouchFiled(a, mask, hash.triggers.At(bucket), triggers: true, stamp);
                 }
             }
             foreach (var b in hash.Oversized)
                 if (!Skips(a, mask, b.id, b.filedLayer, b.filedTrigger)) Touch(a, b);
             SortPartners(first);
+        }
+    }
+
+    // Most neighbours are turned away on what the bucket holds, without reading the collider.
+    void TouchFiled(Collider a, uint mask, ReadOnlySpan<HashEntry> entries, bool triggers, int stamp)
+    {
+        foreach (ref readonly var e in entries)
+        {
+            if (Skips(a, mask, e.id, e.layer, triggers)) continue;
+            var b = e.collider;
+            if (b.visit == stamp) continue;
+            b.visit = stamp;
+            Touch(a, b);
         }
     }
 

@@ -1,17 +1,17 @@
 namespace Hollowdeep.Engine;
 
 /// <summary>
-/// The behaviours that receive one hook, in activation order. Removal leaves a hole that is closed after the
+/// The behaviours that receive one hook, or the colliders or bodies of a collision world, in the order they joined. Removal leaves a hole that is closed after the
 /// current pass, so a hook may add or remove behaviours while the list is being walked.
 /// </summary>
-internal sealed class BehaviourList
+internal sealed class BehaviourList<T> where T : Behaviour
 {
-    readonly Func<Behaviour, int> getSlot;
-    readonly Action<Behaviour, int> setSlot;
-    Behaviour?[] items = new Behaviour?[64];
+    readonly Func<T, int> getSlot;
+    readonly Action<T, int> setSlot;
+    T?[] items = new T?[64];
     int holes;
 
-    public BehaviourList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot)
+    public BehaviourList(Func<T, int> getSlot, Action<T, int> setSlot)
     {
         this.getSlot = getSlot;
         this.setSlot = setSlot;
@@ -19,9 +19,12 @@ internal sealed class BehaviourList
 
     public int count { get; private set; }
 
-    public Behaviour? this[int index] => items[index];
+    public T? this[int index] => items[index];
 
-    public void Add(Behaviour b)
+    /// <summary>The slots in order, holes included; valid until the next addition.</summary>
+    public ReadOnlySpan<T?> slots => new(items, 0, count);
+
+    public void Add(T b)
     {
         if (getSlot(b) >= 0) return;
         if (count == items.Length) Array.Resize(ref items, count * 2);
@@ -29,7 +32,7 @@ internal sealed class BehaviourList
         items[count++] = b;
     }
 
-    public void Remove(Behaviour b)
+    public void Remove(T b)
     {
         int slot = getSlot(b);
         if (slot < 0) return;

@@ -17,9 +17,9 @@ namespace Hollowdeep.Engine;
 public sealed class Scene
 {
     readonly List<SceneObject> roots = new();
-    readonly BehaviourList fixedList = new(static b => b.fixedSlot, static (b, s) => b.fixedSlot = s);
-    readonly BehaviourList updateList = new(static b => b.updateSlot, static (b, s) => b.updateSlot = s);
-    readonly BehaviourList lateList = new(static b => b.lateSlot, static (b, s) => b.lateSlot = s);
+    readonly BehaviourList<Behaviour> fixedList = new(static b => b.fixedSlot, static (b, s) => b.fixedSlot = s);
+    readonly BehaviourList<Behaviour> updateList = new(static b => b.updateSlot, static (b, s) => b.updateSlot = s);
+    readonly BehaviourList<Behaviour> lateList = new(static b => b.lateSlot, static (b, s) => b.lateSlot = s);
     readonly List<Behaviour> pendingStart = new();
     readonly List<SceneObject> removeNow = new();
     readonly List<Behaviour> removeBehaviours = new();
@@ -201,7 +201,7 @@ public sealed class Scene
         OnDestroy,
     }
 
-    void RunPass(BehaviourList list, Hook hook)
+    void RunPass(BehaviourList<Behaviour> list, Hook hook)
     {
         int n = list.count;
         for (int i = 0; i < n; i++)
