@@ -51,16 +51,23 @@ internal sealed class HashBuckets
         for (int i = 0; i < n; i++)
         {
             if (!ReferenceEquals(items[i].collider, c)) continue;
+            uint bit = 1u << items[i].layer;
             items[i] = items[n - 1];
             items[n - 1] = default;
             counts[bucket] = --n;
-            uint left = 0;
-            for (int k = 0; k < n; k++) left |= 1u << items[k].layer;
-            layers[bucket] = left;
+            if (!Holds(items, n, bit)) layers[bucket] &= ~bit;
             if (items.Length > BucketCapacity && n <= items.Length / 4 && TakeSpare(items.Length / 2) is { } shorter)
                 buckets[bucket] = Moved(items, n, shorter);
             return;
         }
+    }
+
+    // In a crowd of one layer the first entry looked at is usually on it.
+    static bool Holds(HashEntry[] items, int count, uint bit)
+    {
+        for (int i = 0; i < count; i++)
+            if (1u << items[i].layer == bit) return true;
+        return false;
     }
 
     /// <summary>The bucket's entries copied into <paramref name="into"/>; the array they leave is kept as a spare.</summary>

@@ -142,13 +142,16 @@ internal sealed class TriggerTracker
 
     void Notify(SceneObject target, Collider other, TriggerPhase phase)
     {
+        if (target.triggerListeners == 0) return;
         // Behaviours added by a callback join from the next event on; removals wait for the end of the frame.
         var behaviours = target.behaviours;
         int n = behaviours.Count;
+        int hook = 1 << (int)phase;
         for (int i = 0; i < n && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (!b.running) continue;
+            // One that does not override this hook would run the empty base one.
+            if (!b.running || (b.triggerHooks & hook) == 0) continue;
             try
             {
                 switch (phase)

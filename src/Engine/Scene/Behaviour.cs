@@ -22,6 +22,8 @@ public abstract class Behaviour
     internal int fixedSlot = -1;
     internal int updateSlot = -1;
     internal int lateSlot = -1;
+    // The trigger hooks its type overrides (see CopyPlan), set when it starts running: events skip the others.
+    internal int triggerHooks;
 
     public SceneObject sceneObject { get; internal set; } = null!;
 

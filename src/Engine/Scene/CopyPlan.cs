@@ -28,6 +28,7 @@ internal sealed class CopyPlan
         hasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate));
         hasUpdate = Overrides(type, nameof(Behaviour.Update));
         hasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
+        triggerHooks = TriggerHooks(type);
         tracked = TrackedTypes(type);
     }
 
@@ -36,6 +37,9 @@ internal sealed class CopyPlan
     public bool hasUpdate { get; }
 
     public bool hasLateUpdate { get; }
+
+    /// <summary>Bit p is set when the type overrides the trigger hook of <see cref="TriggerPhase"/> p.</summary>
+    public int triggerHooks { get; }
 
     /// <summary>The [Tracked] types this type belongs to (itself and marked bases).</summary>
     public Type[] tracked { get; }
@@ -46,10 +50,19 @@ internal sealed class CopyPlan
 
     public void Copy(Behaviour source, Behaviour target, CopyContext context) => copy(source, target, context);
 
-    static bool Overrides(Type type, string method)
+    static bool Overrides(Type type, string method, params Type[] parameters)
     {
-        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return m != null && m.DeclaringType != typeof(Behaviour);
+    }
+
+    static int TriggerHooks(Type type)
+    {
+        int hooks = 0;
+        if (Overrides(type, nameof(Behaviour.OnTriggerEnter), typeof(Collider))) hooks |= 1 << (int)TriggerPhase.Enter;
+        if (Overrides(type, nameof(Behaviour.OnTriggerStay), typeof(Collider))) hooks |= 1 << (int)TriggerPhase.Stay;
+        if (Overrides(type, nameof(Behaviour.OnTriggerExit), typeof(Collider))) hooks |= 1 << (int)TriggerPhase.Exit;
+        return hooks;
     }
 
     static Type[] TrackedTypes(Type type)

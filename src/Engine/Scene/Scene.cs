@@ -264,6 +264,8 @@ public sealed class Scene
         if (!b.enabled || b.running) return;
         b.running = true;
         var plan = CopyPlan.For(b.GetType());
+        b.triggerHooks = plan.triggerHooks;
+        if (b.triggerHooks != 0) b.sceneObject.triggerListeners++;
         if (plan.hasFixedUpdate) fixedList.Add(b);
         if (plan.hasUpdate) updateList.Add(b);
         if (plan.hasLateUpdate) lateList.Add(b);
@@ -276,6 +278,7 @@ public sealed class Scene
     {
         if (!b.running) return;
         b.running = false;
+        if (b.triggerHooks != 0) b.sceneObject.triggerListeners--;
         fixedList.Remove(b);
         updateList.Remove(b);
         lateList.Remove(b);

@@ -8,6 +8,9 @@ public sealed class SceneObject
 {
     internal readonly List<Behaviour> behaviours = new();
 
+    // How many of its running behaviours override a trigger hook: trigger events pass over an object with none.
+    internal int triggerListeners;
+
     internal SceneObject(Scene owner, string objectName, bool template)
     {
         scene = owner;
@@ -191,6 +194,7 @@ public sealed class SceneObject
     {
         IsAlive = true;
         removalQueued = false;
+        triggerListeners = 0;
         activeSelf = original.activeSelf;
         name = original.name;
         tag = original.tag;
