@@ -20,6 +20,8 @@ internal sealed class BodyMover
     readonly List<Collider> own = new();
     readonly List<Collider> candidates = new();
     readonly KeySorter sorter = new();
+    // Whether each candidate is on a dynamic body, which takes half of each push, rather than standing firm.
+    bool[] yielding = new bool[16];
 
     public BodyMover(PhysicsWorld owner) => world = owner;
 
@@ -43,7 +45,7 @@ internal sealed class BodyMover
             thickness = MathF.Min(thickness, c.shape.thickness);
             reach = reach.Encapsulate(c.shape.bounds);
         }
-        CollectObstacles(body.transform, reach.Expand(travel + Slop));
+        CollectObstacles(obj, reach.Expand(travel + Slop));
 
         int steps = Math.Clamp((int)MathF.Ceiling(travel / thickness), 1, MaxSubsteps);
         float slice = dt / steps;
@@ -65,13 +67,23 @@ internal sealed class BodyMover
         return own.Count > 0;
     }
 
-    // Solid colliders near the move, outside the body's own subtree.
-    void CollectObstacles(Transform self, Bounds area)
+    // Solid colliders near the move, outside the body's own subtree, on layers that collide with the body's.
+    void CollectObstacles(SceneObject obj, Bounds area)
     {
         world.Gather(area, candidates, solidOnly: true);
+        var self = obj.transform;
         for (int i = candidates.Count - 1; i >= 0; i--)
-            if (candidates[i].transform.IsChildOf(self)) candidates.RemoveAt(i);
+        {
+            var other = candidates[i];
+            if (!world.LayersCollide(obj.layer, other.sceneObject.layer) || other.transform.IsChildOf(self)) candidates.RemoveAt(i);
+        }
         sorter.ByRegistration(candidates);
+        if (yielding.Length < candidates.Count) yielding = new bool[Math.Max(candidates.Count, yielding.Length * 2)];
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var otherBody = candidates[i].attachedBody;
+            yielding[i] = otherBody is not null && otherBody.isActiveAndEnabled && otherBody.bodyType == BodyType.Dynamic;
+        }
     }
 
     void PushOut(Body body)
@@ -82,13 +94,12 @@ internal sealed class BodyMover
             bool pushed = false;
             foreach (var mine in own)
             {
-                foreach (var other in candidates)
+                for (int i = 0; i < candidates.Count; i++)
                 {
-                    if (!world.LayersCollide(obj.layer, other.sceneObject.layer)) continue;
+                    var other = candidates[i];
                     if (!ShapeOverlap.Penetration(mine.shape, other.shape, out var normal, out float depth) || depth <= Slop) continue;
                     pushed = true;
-                    var otherBody = other.attachedBody;
-                    if (otherBody is not null && otherBody.isActiveAndEnabled && otherBody.bodyType == BodyType.Dynamic)
+                    if (yielding[i])
                     {
                         world.MoveObject(obj, normal * (depth * 0.5f), refile: false);
                         world.MoveObject(other.sceneObject, normal * (-depth * 0.5f), refile: true);

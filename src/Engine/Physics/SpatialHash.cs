@@ -27,7 +27,8 @@ internal sealed class SpatialHash
 
     public List<Collider> Oversized => oversized;
 
-    public int NextStamp() => ++stamp;
+    /// <summary>A stamp no lookup has used lately; never 0, which a walk that needs none passes instead.</summary>
+    public int NextStamp() => ++stamp == 0 ? ++stamp : stamp;
 
     public static int Cell(float coordinate)
     {
@@ -95,8 +96,12 @@ internal sealed class SpatialHash
     static bool CellsChanged(Collider c)
     {
         var b = c.shape.bounds;
+        // Most moves stay inside the cells filed, which needs no rounding to see.
+        if (InCell(b.min.X, c.cellMinX) && InCell(b.min.Y, c.cellMinY) && InCell(b.max.X, c.cellMaxX) && InCell(b.max.Y, c.cellMaxY)) return false;
         return Cell(b.min.X) != c.cellMinX || Cell(b.min.Y) != c.cellMinY || Cell(b.max.X) != c.cellMaxX || Cell(b.max.Y) != c.cellMaxY;
     }
+
+    static bool InCell(float coordinate, int cell) => coordinate >= cell * CellSize && coordinate < (cell + 1) * CellSize;
 
     static bool FlagsChanged(Collider c) => c.sceneObject.layer != c.filedLayer || c.isTrigger != c.filedTrigger;
 

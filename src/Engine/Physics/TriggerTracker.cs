@@ -54,7 +54,8 @@ internal sealed class TriggerTracker
                     if (b is not null && !Skips(a, mask, b.id, b.filedLayer, b.filedTrigger)) Touch(a, b);
                 continue;
             }
-            int stamp = hash.NextStamp();
+            // A collider is filed once per bucket (it spans at most 64 cells), so one cell's walk meets each once.
+            int stamp = a.cellMinX == a.cellMaxX && a.cellMinY == a.cellMaxY ? 0 : hash.NextStamp();
             for (int y = a.cellMinY; y <= a.cellMaxY; y++)
             {
                 for (int x = a.cellMinX; x <= a.cellMaxX; x++)
@@ -78,8 +79,11 @@ internal sealed class TriggerTracker
         {
             if (Skips(a, mask, e.id, e.layer, triggers)) continue;
             var b = e.collider;
-            if (b.visit == stamp) continue;
-            b.visit = stamp;
+            if (stamp != 0)
+            {
+                if (b.visit == stamp) continue;
+                b.visit = stamp;
+            }
             Touch(a, b);
         }
     }
