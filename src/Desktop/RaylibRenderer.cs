@@ -7,8 +7,9 @@ namespace Hollowdeep.Desktop;
 /// <summary>
 /// Draws a frame: the world into a 540 × 960 picture (or, while a pixelation effect is on, into one that many
 /// times coarser), the darkness of the main light over it, then the picture letterboxed into the window with
-/// point filtering (a window of exactly 540 × 960 gets the world drawn straight into it); over that, at the window's own resolution, the debug overlay when it is on, the UI, and the
-/// touch stick while it is held and the touch controls are shown.
+/// point filtering (a window of exactly 540 × 960 gets the world drawn straight into it); over that, at the
+/// window's own resolution, the debug overlay when it is on, the UI, and the touch stick while it is held and the
+/// touch controls are shown.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
