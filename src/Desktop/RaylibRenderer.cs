@@ -7,8 +7,9 @@ namespace Hollowdeep.Desktop;
 /// <summary>
 /// Draws a frame: the world into a 540 × 960 picture (or, while a pixelation effect is on, into one that many
 /// times coarser), the darkness of the main light over it, then the picture letterboxed into the window with
-/// point filtering; over that, at the window's own resolution, the debug overlay when it is on, the UI, and the
-/// touch stick while it is held and the touch controls are shown.
+/// point filtering (a window of exactly 540 × 960 gets the world drawn straight into it); over that, at the
+/// window's own resolution, the debug overlay when it is on, the UI, and the touch stick while it is held and the
+/// touch controls are shown.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
@@ -39,30 +40,47 @@ internal sealed class RaylibRenderer : IDisposable
     public void Draw(Scene scene, in TouchStick stick)
     {
         var camera = Camera.main;
-        var picture = Target(PixelationEffect.Current(scene));
-        var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
-        bool lit = camera is not null && lights.Prepare(scene, camera);
-
-        Raylib.BeginTextureMode(picture);
-        Raylib.ClearBackground(camera is null ? Raylib_cs.Color.Black : camera.backgroundColor.ToRay());
-        if (camera is not null) painter.Paint(scene, new View(camera, size));
-        if (lit) lights.Apply(size);
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        int pixelSize = PixelationEffect.Current(scene);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToRectangle();
-        // Copied, not blended: the picture's alpha is a by-product of drawing translucent sprites into it.
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), box, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
+        bool lit = camera is not null && lights.Prepare(scene, camera);
+        if (FillsWindow(box, pixelSize))
+        {
+            // The window is exactly the picture: the world goes straight into it, saving a whole-window copy.
+            Raylib.BeginDrawing();
+            PaintWorld(scene, camera, new Vector2(box.Width, box.Height), lit);
+        }
+        else
+        {
+            var picture = Target(pixelSize);
+            var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
+            Raylib.BeginTextureMode(picture);
+            PaintWorld(scene, camera, size, lit);
+            Raylib.EndTextureMode();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            // Copied, not blended: the picture's alpha is a by-product of drawing translucent sprites into it.
+            Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), box, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.EndBlendMode();
+        }
 
         if (debug.visible && camera is not null) DebugOverlay.Paint(scene, camera, box);
         ui.Paint(scene, new CanvasView(box));
         if (scene.input.touchControlsVisible) stickPainter.Paint(stick);
         // Submitted now, so that a screenshot read before the frame ends has all of it.
         Rlgl.DrawRenderBatchActive();
+    }
+
+    static bool FillsWindow(Rectangle box, int pixelSize) =>
+        pixelSize == 1 && box.X == 0f && box.Y == 0f && box.Width == Letterbox.Width && box.Height == Letterbox.Height;
+
+    void PaintWorld(Scene scene, Camera? camera, Vector2 size, bool lit)
+    {
+        Raylib.ClearBackground(camera is null ? Raylib_cs.Color.Black : camera.backgroundColor.ToRay());
+        if (camera is not null) painter.Paint(scene, new View(camera, size));
+        if (lit) lights.Apply(size);
     }
 
     RenderTexture2D Target(int pixelSize)

@@ -33,8 +33,9 @@ internal sealed class TouchStickPainter
     void Draw(Sprite sprite, Vector2 centre, float size, Raylib_cs.Color color)
     {
         size = sprite.width * MathF.Max(1f, MathF.Round(size / sprite.width));
-        var source = new Rectangle(sprite.x, sprite.y, sprite.width, sprite.height);
+        var sheet = textures.Get(sprite.sheet);
+        var source = sheet.Source(sprite.x, sprite.y, sprite.width, sprite.height);
         var dest = new Rectangle(MathF.Round(centre.X - size * 0.5f), MathF.Round(centre.Y - size * 0.5f), size, size);
-        Raylib.DrawTexturePro(textures.Get(sprite.sheet), source, dest, Vector2.Zero, 0f, color);
+        Raylib.DrawTexturePro(sheet.texture, source, dest, Vector2.Zero, 0f, color);
     }
 }

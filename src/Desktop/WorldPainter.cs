@@ -79,10 +79,11 @@ internal sealed class WorldPainter
         float h = sprite.height / sprite.pixelsPerUnit * MathF.Abs(scale.Y);
         float pivotX = mirrorX ? 1f - sprite.pivot.X : sprite.pivot.X;
         float pivotY = mirrorY ? 1f - sprite.pivot.Y : sprite.pivot.Y;
-        var source = new Rectangle(sprite.x, sprite.y, mirrorX ? -sprite.width : sprite.width, mirrorY ? -sprite.height : sprite.height);
+        var sheet = textures.Get(sprite.sheet);
+        var source = sheet.Source(sprite.x, sprite.y, mirrorX ? -sprite.width : sprite.width, mirrorY ? -sprite.height : sprite.height);
         var dest = new Rectangle(at.X, at.Y, w, h);
         // Screen y grows downwards, so a counter-clockwise world turn is a clockwise screen turn.
-        Raylib.DrawTexturePro(textures.Get(sprite.sheet), source, dest, new Vector2(pivotX * w, (1f - pivotY) * h), -angleDegrees, tint);
+        Raylib.DrawTexturePro(sheet.texture, source, dest, new Vector2(pivotX * w, (1f - pivotY) * h), -angleDegrees, tint);
     }
 
     void PaintTiles(TileMap map, in View view)

@@ -1,5 +1,4 @@
 using Hollowdeep.Engine;
-using Raylib_cs;
 using Color = Hollowdeep.Engine.Color;
 
 namespace Hollowdeep.Desktop.Ui;
@@ -15,13 +14,14 @@ internal sealed class LabelPainter
 
     readonly TextureCache textures;
     readonly UiMesh mesh;
-    readonly PixelFont font = new();
+    readonly PixelFont font;
     readonly TextLayout layout = new();
 
     public LabelPainter(TextureCache textures, UiMesh mesh)
     {
         this.textures = textures;
         this.mesh = mesh;
+        font = new PixelFont(textures);
     }
 
     public void Paint(UILabel label, in CanvasView view)
@@ -79,9 +79,9 @@ internal sealed class LabelPainter
         int slot = TextLayout.SpriteWidth(sprite, scale);
         if (sprite is null)
         {
-            mesh.White();
+            mesh.Texture(textures.atlas);
             var box = Place(origin, unit, x, y, slot, TextLayout.LineHeight);
-            mesh.Quad(new ImagePatch(box, new Rectangle(0f, 0f, 1f, 1f)), color.WithAlpha(color.a * MissingSpriteAlpha).ToRay());
+            mesh.Quad(new ImagePatch(box, textures.white), color.WithAlpha(color.a * MissingSpriteAlpha).ToRay());
             return;
         }
         int pixels = TextLayout.SpritePixels(sprite, scale);
@@ -90,8 +90,9 @@ internal sealed class LabelPainter
         float left = (slot * scale - w) / 2 / (float)scale;
         float top = (TextLayout.LineHeight * scale - h) / 2 / (float)scale;
         var dest = Place(origin, unit, x + left, y + top, w / (float)scale, h / (float)scale);
-        mesh.Texture(textures.Get(sprite.sheet));
-        mesh.Quad(new ImagePatch(dest, new Rectangle(sprite.x, sprite.y, sprite.width, sprite.height)), color.ToRay());
+        var sheet = textures.Get(sprite.sheet);
+        mesh.Texture(sheet.texture);
+        mesh.Quad(new ImagePatch(dest, sheet.Source(sprite.x, sprite.y, sprite.width, sprite.height)), color.ToRay());
     }
 
     /// <summary>A box given in font pixels from the rect's top-left (y down) as a rect of the element's space (y up).</summary>

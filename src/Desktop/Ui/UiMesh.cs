@@ -27,9 +27,6 @@ internal sealed class UiMesh
 
     public void Texture(Texture2D texture) => Texture(texture.Id, texture.Width, texture.Height);
 
-    /// <summary>A plain colour: Raylib's one white texel.</summary>
-    public void White() => Texture(Rlgl.GetTextureIdDefault(), 1, 1);
-
     void Texture(uint id, int width, int height)
     {
         textureId = id;

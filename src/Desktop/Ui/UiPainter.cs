@@ -10,8 +10,6 @@ namespace Hollowdeep.Desktop.Ui;
 /// </summary>
 internal sealed class UiPainter
 {
-    static readonly Rectangle wholeTexel = new(0f, 0f, 1f, 1f);
-
     readonly TextureCache textures;
     readonly List<UIElement> elements = new();
     readonly UiMesh mesh = new();
@@ -79,13 +77,14 @@ internal sealed class UiPainter
         Rectangle source;
         if (sprite is null)
         {
-            mesh.White();
-            source = wholeTexel;
+            mesh.Texture(textures.atlas);
+            source = textures.white;
         }
         else
         {
-            mesh.Texture(textures.Get(sprite.sheet));
-            source = new Rectangle(sprite.x, sprite.y, sprite.width, sprite.height);
+            var sheet = textures.Get(sprite.sheet);
+            mesh.Texture(sheet.texture);
+            source = sheet.Source(sprite.x, sprite.y, sprite.width, sprite.height);
         }
 
         var whole = new ImagePatch(rect, source);

@@ -72,9 +72,21 @@ public sealed class KeyValueStore
     public Thread SaveInBackground()
     {
         var bytes = Snapshot(out long generation);
+        lock (writing) pendingWrites++;
         var writer = new Thread(() =>
         {
-            lock (writing) Write(bytes, generation);
+            lock (writing)
+            {
+                try
+                {
+                    Write(bytes, generation);
+                }
+                finally
+                {
+                    pendingWrites--;
+                    Monitor.PulseAll(writing);
+                }
+            }
         })
         {
             IsBackground = false,
@@ -84,7 +96,15 @@ public sealed class KeyValueStore
         return writer;
     }
 
+    /// <summary>Waits until every save begun by <see cref="SaveInBackground"/> so far has been written (or has failed).</summary>
+    public void WaitForBackgroundSaves()
+    {
+        lock (writing)
+            while (pendingWrites > 0) Monitor.Wait(writing);
+    }
+
     readonly object writing = new();
+    int pendingWrites;
     long asked;
     long written;
 

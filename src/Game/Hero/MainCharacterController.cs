@@ -163,7 +163,8 @@ public partial class MainCharacterController : Behaviour
         var loaded = LocalDataLoader.LoadPlayerFromDisk();
         if (loaded is null)
         {
-            LocalDataLoader.SavePlayerToDisk(model);
+            // A first launch: the fresh save is written off the frame thread, so the first frame does not wait for the disk.
+            LocalDataLoader.SavePlayerToDiskInBackground(model);
             loaded = LocalDataLoader.LoadPlayerFromDisk();
         }
         // A store that cannot keep the fresh save still leaves the hero a model to play with.

@@ -43,6 +43,22 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void WaitingForBackgroundSaves_ReturnsOnceTheyAreAllOnDisk()
+    {
+        var store = new KeyValueStore(folder);
+        store.WaitForBackgroundSaves();
+        for (int i = 0; i < 5; i++)
+        {
+            store.SetString("room", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.SaveInBackground();
+        }
+
+        store.WaitForBackgroundSaves();
+
+        Assert.Equal("4", new KeyValueStore(folder).GetString("room"));
+    }
+
+    [Fact]
     public void ValuesNotSaved_AreNotOnDisk()
     {
         var store = new KeyValueStore(folder);

@@ -105,4 +105,22 @@ public class SynthTests
         for (int i = from; i < to; i++) loudest = Math.Max(loudest, Math.Abs(samples[i]));
         return loudest;
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(300, false)]
+    [InlineData(900, false)]
+    [InlineData(900, true)]
+    public void A_tone_rendered_into_a_buffer_adds_exactly_what_its_own_rendering_would(int offset, bool wrap)
+    {
+        var tone = new Tone { wave = Waveform.Saw, frequency = 330f, endFrequency = 660f, gate = 0.01f, vibratoDepth = 0.5f, vibratoRate = 6f, lowPass = 3000f, lowPassEnd = 800f };
+        var expected = new float[1000];
+        var actual = new float[1000];
+        for (int i = 0; i < expected.Length; i++) expected[i] = actual[i] = MathF.Sin(i * 0.1f) * 0.2f;
+
+        Synth.AddInto(expected, Synth.Render(tone, 22050), offset, wrap);
+        Synth.RenderInto(actual, tone, offset, wrap, 22050);
+
+        Assert.Equal(expected, actual);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class HeroCreationTests
         using var game = new GameFixture();
 
         game.Step(60);
+        game.scene.store.WaitForBackgroundSaves();
 
         var store = new KeyValueStore(game.folder);
         Assert.True(store.HasKey("save_state"));

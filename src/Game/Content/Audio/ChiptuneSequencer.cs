@@ -92,7 +92,7 @@ public sealed class ChiptuneSequencer
                 endFrequency = instrument.endFrequency > 0f ? instrument.endFrequency * ratio : 0f,
                 gate = Math.Max(held * stepSeconds - instrument.envelope.release * 0.5f, stepSeconds * 0.5f),
             };
-            Synth.AddInto(buffer, Synth.Render(note, sampleRate), StepOffset(step), wrap: true);
+            Synth.RenderInto(buffer, note, StepOffset(step), wrap: true, sampleRate);
         }
     }
 

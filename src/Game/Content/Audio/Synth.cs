@@ -11,8 +11,20 @@ public static class Synth
     /// <summary>The tone alone, from its start (its delay is not included).</summary>
     public static float[] Render(Tone tone, int sampleRate = SampleRate)
     {
-        int count = (int)MathF.Ceiling(tone.length * sampleRate);
-        var samples = new float[count];
+        var samples = new float[Length(tone, sampleRate)];
+        RenderInto(samples, tone, 0, wrap: false, sampleRate);
+        return samples;
+    }
+
+    static int Length(Tone tone, int sampleRate) => (int)MathF.Ceiling(tone.length * sampleRate);
+
+    /// <summary>
+    /// Adds the tone into a buffer from an offset, as <see cref="AddInto"/> would add its rendering, without making
+    /// the rendering: a track's thousands of notes go straight into its one buffer.
+    /// </summary>
+    public static void RenderInto(float[] buffer, Tone tone, int offset, bool wrap, int sampleRate = SampleRate)
+    {
+        int count = Length(tone, sampleRate);
         float endFrequency = tone.endFrequency > 0f ? tone.endFrequency : tone.frequency;
         float endCutoff = tone.lowPassEnd > 0f ? tone.lowPassEnd : tone.lowPass;
         bool sweepsCutoff = endCutoff != tone.lowPass;
@@ -51,9 +63,14 @@ public static class Synth
                 filtered += smoothing * (value - filtered);
                 value = filtered;
             }
-            samples[i] = value * tone.envelope.Level(t, tone.gate) * tone.volume;
+            int at = offset + i;
+            if (at >= buffer.Length)
+            {
+                if (!wrap) break;
+                at %= buffer.Length;
+            }
+            buffer[at] += value * tone.envelope.Level(t, tone.gate) * tone.volume;
         }
-        return samples;
     }
 
     /// <summary>Every tone at its delay, summed; as long as the latest-ending tone.</summary>
@@ -62,7 +79,7 @@ public static class Synth
         float length = 0f;
         foreach (var tone in tones) length = Math.Max(length, tone.delay + tone.length);
         var mix = new float[(int)MathF.Ceiling(length * sampleRate)];
-        foreach (var tone in tones) AddInto(mix, Render(tone, sampleRate), (int)MathF.Round(tone.delay * sampleRate), wrap: false);
+        foreach (var tone in tones) RenderInto(mix, tone, (int)MathF.Round(tone.delay * sampleRate), wrap: false, sampleRate);
         return mix;
     }
 
