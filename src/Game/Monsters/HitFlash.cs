@@ -7,8 +7,8 @@ namespace Hollowdeep;
 /// </summary>
 static class HitFlash
 {
-    public const float Amount = 0.75f;
-    public const float GentleAmount = 0.25f;
+    const float Amount = 0.75f;
+    const float GentleAmount = 0.25f;
     const float Seconds = 0.12f;
     const float GentleSeconds = 0.3f;
 

@@ -6,7 +6,6 @@ namespace Hollowdeep.Content;
 public static class StoryScreenBuilder
 {
     public const string Heading = "THE HOLLOW DEEP";
-    public const string SkipName = "Skip";
 
     const string Story =
         "Beneath the old chapel the crypt doors stand open again.\n\n" +
@@ -28,7 +27,7 @@ public static class StoryScreenBuilder
         var controller = canvas.sceneObject.AddComponent<StoryController>();
         // Enter, Space (A) or a click anywhere on the screen skips, through an invisible control over it all;
         // Escape (B) skips as the screen's back action.
-        var skip = Inset<UIButton>(root, SkipName, 0f);
+        var skip = Inset<UIButton>(root, "Skip", 0f);
         skip.sceneObject.AddComponent<UICanvasGroup>().alpha = 0f;
         skip.onClick.AddListener(controller.Skip);
         UIBack.Add(canvas.sceneObject, controller.Skip);
