@@ -165,6 +165,8 @@ public static class Program
         Raylib.SetWindowMinSize(Letterbox.Width / 4, Letterbox.Height / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         var audio = RaylibAudioBackend.TryOpen();
+        // Loaded into the device on the back end's own thread, title music first, before the game asks for them.
+        if (!options.demo && !options.stress) audio?.Preload(GameAudio.All());
         var renderer = new RaylibRenderer();
         var input = new RaylibInput { script = options.keys };
         var stats = new FrameStats();

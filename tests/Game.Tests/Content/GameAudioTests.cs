@@ -31,6 +31,18 @@ public sealed class GameAudioTests
     }
 
     [Fact]
+    public void All_ListsEveryClipOnce_TitleMusicFirst_AsTheGameReachesThem()
+    {
+        var all = GameAudio.All().ToList();
+
+        Assert.Same(GameAudio.Music(MusicBank.Title), all[0]);
+        Assert.Equal(SoundBank.Names.Count + MusicBank.names.Count, all.Count);
+        Assert.Equal(all.Count, all.Distinct().Count());
+        foreach (var name in SoundBank.Names) Assert.Contains(GameAudio.Effect(name), all);
+        foreach (var name in MusicBank.names) Assert.Contains(GameAudio.Music(name), all);
+    }
+
+    [Fact]
     public void UnknownEffect_FailsWhenItsSoundIsRead()
     {
         var clip = GameAudio.Effect("kazoo");

@@ -27,6 +27,15 @@ public static class GameAudio
     public static AudioClip Music(string name) =>
         music.GetOrAdd(name, static key => new Lazy<AudioClip>(() => new AudioClip(key, Task.Run(() => MusicBank.Get(key).samples), Synth.SampleRate))).Value;
 
+    /// <summary>Every clip, in the order a session first wants them: the title music, the effects, the other tracks.</summary>
+    public static IEnumerable<AudioClip> All()
+    {
+        yield return Music(MusicBank.Title);
+        foreach (var name in SoundBank.Names) yield return Effect(name);
+        foreach (var name in MusicBank.names)
+            if (name != MusicBank.Title) yield return Music(name);
+    }
+
     static AudioClip MakeEffect(string name)
     {
         var samples = effectRender.Value.ContinueWith(
