@@ -132,7 +132,8 @@ internal sealed class RaylibInput
         // The first frames only learn where the mouse is (the window system reports it late): a window opening
         // under the pointer is no use of the mouse.
         var mouse = Raylib.GetMousePosition();
-        if (settleFrames > 0) settleFrames--;
+        bool settling = settleFrames > 0;
+        if (settling) settleFrames--;
         else if (mouse != lastMouse || Raylib.IsMouseButtonPressed(MouseButton.Left)) scheme = ControlScheme.Mouse;
         lastMouse = mouse;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
@@ -144,6 +145,11 @@ internal sealed class RaylibInput
         {
             if (ui.isPressed) ui.PointerUp(point);
             pressOnPlayArea = false;
+        }
+        else if (settling)
+        {
+            // Nor does it take the keyboard focus to the control under it.
+            ui.PointerRest(point);
         }
         else
         {

@@ -15,8 +15,8 @@ namespace Hollowdeep.Engine;
 /// <item>Return or Space clicks the focused control; Escape calls the screen's back action (its last active
 /// <see cref="UIBack"/> in tree order). A key that did something is consumed, so gameplay reading it in Update
 /// does not act on it too.</item>
-/// <item>The pointer hovering over a control of the screen focuses it. A control inside a scroll view is scrolled
-/// into view when it gets the focus.</item>
+/// <item>The pointer moving over a control of the screen, or pressing one, focuses it; a pointer resting where it was
+/// does not (<see cref="UIInput"/>). A control inside a scroll view is scrolled into view when it gets the focus.</item>
 /// </list>
 /// A new screen opts in by being built from <see cref="UIButton"/>, <see cref="UIToggle"/> and
 /// <see cref="UISlider"/> on its own canvas; <see cref="UIBack.Add"/> on its root makes Escape (B) close it.

@@ -13,7 +13,9 @@ namespace Hollowdeep.Engine;
 /// <item>Moving a pressed pointer past <see cref="dragThreshold"/> over a scroll view cancels the press and
 /// scrolls the view instead; a pressed slider follows the pointer. The wheel scrolls the view under the pointer.</item>
 /// </list>
-/// Moving the pointer over a control of the focused screen gives it the focus (<see cref="UIFocus"/>).
+/// Moving the pointer over a control of the focused screen gives it the focus (<see cref="UIFocus"/>), and so does a
+/// press on one. A pointer that has not moved does not: the first point reported, and every <see cref="PointerRest"/>,
+/// only tell where the pointer is, so a window opening under a resting mouse leaves the keyboard focus alone.
 /// A listener that throws is logged and counted by the scene, like a throwing hook.
 /// </summary>
 public sealed class UIInput
@@ -24,6 +26,7 @@ public sealed class UIInput
     UIScrollView? dragTarget;
     Vector2 pressPoint;
     bool dragging;
+    bool pointerKnown;
 
     public UIInput(Scene scene) => this.scene = scene;
 
@@ -56,11 +59,13 @@ public sealed class UIInput
         scene.MakeCurrent();
         pressTarget?.OnPointerUp(); // a release the host never reported
         pointerPosition = canvasPoint;
+        pointerKnown = true;
         pressPoint = canvasPoint;
         isPressed = true;
         dragging = false;
         var hit = Raycast(canvasPoint);
         pressTarget = Operated(hit);
+        scene.focus.Hover(pressTarget);
         dragTarget = hit is null || pressTarget is UISlider ? null : FindUp<UIScrollView>(hit);
         if (pressTarget is not null)
         {
@@ -76,11 +81,23 @@ public sealed class UIInput
         return hit is not null;
     }
 
+    /// <summary>
+    /// The pointer is at this point though the player did not move it (the window system telling late where a resting
+    /// mouse is): later moves are measured from here, and nothing takes the focus.
+    /// </summary>
+    public void PointerRest(Vector2 canvasPoint)
+    {
+        pointerPosition = canvasPoint;
+        pointerKnown = true;
+    }
+
     public void PointerMove(Vector2 canvasPoint)
     {
         var delta = canvasPoint - pointerPosition;
+        bool moved = pointerKnown && delta != Vector2.Zero;
         pointerPosition = canvasPoint;
-        if (delta != Vector2.Zero) scene.focus.Hover(HitTest(canvasPoint));
+        pointerKnown = true;
+        if (moved) scene.focus.Hover(HitTest(canvasPoint));
         if (!isPressed) return;
         scene.MakeCurrent();
         if (pressTarget is UISlider slider)

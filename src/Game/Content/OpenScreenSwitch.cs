@@ -3,11 +3,11 @@ namespace Hollowdeep.Content;
 /// <summary>
 /// Developer switch: once the hero's creation has run, goes to town and opens one of the economy's screens by name
 /// ("gear", "followers", "stats", "magic", "codex", "adventure"), with its first entry chosen so that the details
-/// show. With the developer aids the purse is filled first.
+/// show, or plays the castle story ("story"). With the developer aids the purse is filled first.
 /// </summary>
 public sealed class OpenScreenSwitch : Behaviour
 {
-    public static readonly string[] names = ["gear", "followers", "stats", "magic", "codex", "adventure"];
+    public static readonly string[] names = ["gear", "followers", "stats", "magic", "codex", "adventure", "story"];
 
     public string screen = "";
 
@@ -47,6 +47,9 @@ public sealed class OpenScreenSwitch : Behaviour
             case "adventure":
                 hero.state = LevelState.COMBAT;
                 ui.ShowAdventureChoice();
+                break;
+            case "story":
+                ui.EnterCastle();
                 break;
             default:
                 Log.Warning($"There is no screen \"{screen}\" to open; the screens are {string.Join(", ", names)}.");

@@ -29,7 +29,7 @@ public partial class Monster
     /// <summary>A brief stun: speed 1, a yellow tint and a scale shake for 0.15 s. Obstacles are not affected.</summary>
     public void Shock() => StartRoutine(ShockEffect());
 
-    /// <summary>Yellow and white, 0.1 s each, the given number of times.</summary>
+    /// <summary>Yellow and white, 0.1 s each, the given number of times; with "Reduce flashing", yellow held as long instead.</summary>
     public void Flash(int flashes) => StartRoutine(DOFlash(flashes));
 
     public IEnumerator<Wait?> ShockEffect()
@@ -47,7 +47,14 @@ public partial class Monster
     public IEnumerator<Wait?> DOFlash(int flashes)
     {
         monsterPic ??= GetComponent<SpriteRenderer>();
-        if (monsterPic is null) yield break;
+        if (monsterPic is null || flashes <= 0) yield break;
+        if (SettingsController.current.reduceFlashing)
+        {
+            monsterPic.color = Color.yellow;
+            yield return Wait.Seconds(flashes * 2 * FlashStepSeconds);
+            monsterPic.color = Color.white;
+            yield break;
+        }
         for (int i = 0; i < flashes; i++)
         {
             monsterPic.color = Color.yellow;

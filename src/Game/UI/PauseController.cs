@@ -43,10 +43,15 @@ public sealed class PauseController : Behaviour
         }
     }
 
-    /// <summary>Play can pause in town and in the dungeon while no other screen is up (those freeze play or wait on the player).</summary>
+    /// <summary>
+    /// Play can pause in town and in the dungeon while no other screen is up (those freeze play or wait on the
+    /// player), and over the story interlude, which runs on (there Escape skips the story, so P or the window
+    /// losing the focus pause).
+    /// </summary>
     bool CanPause()
     {
-        if (hero is null || scene.focus.screen is not null) return false;
+        if (hero is null) return false;
+        if (scene.focus.screen is { } screen && screen.sceneObject != UIController.instance?.storyController?.sceneObject) return false;
         return hero.state is LevelState.TOWN or LevelState.COMBAT or LevelState.TRANSITION;
     }
 

@@ -28,6 +28,7 @@ public static class ScreenNames
         "TitleScreen" => "title",
         "BossVictory" => "victory",
         "LevelUpCanvas" => "levelup",
+        "StoryScreen" => "story",
         _ => canvasName.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant(),
     };
 }

@@ -208,15 +208,65 @@ public class UIFocusTests
         Assert.Equal(expected, slider.value, 3);
     }
 
+    static readonly Vector2 OverBR = new(270f + 80f, 480f + 20f);
+
     [Fact]
-    public void PointerOverAControl_FocusesIt()
+    public void PointerMovedOntoAControl_FocusesIt()
     {
         var ui = Menu();
+        ui.input.PointerRest(new Vector2(10f, 10f));
 
-        ui.input.PointerMove(new Vector2(270f + 80f, 480f + 20f));
+        ui.input.PointerMove(OverBR);
 
         Assert.Equal("BR", ui.scene.focus.current?.name);
         Assert.Equal(UISelectionState.Highlighted, ui.scene.focus.current!.state);
+    }
+
+    [Theory]
+    [InlineData(false)] // the first point the host reports
+    [InlineData(true)] // told to rest there, then reported again where it rests
+    public void PointerRestingOverAControl_LeavesTheFocusOnTheFirst(bool restFirst)
+    {
+        var ui = Menu();
+
+        if (restFirst) ui.input.PointerRest(OverBR);
+        ui.input.PointerMove(OverBR);
+        ui.Tick();
+
+        Assert.Equal("TL", ui.scene.focus.current?.name);
+        Assert.Equal(UISelectionState.Normal, ui.scene.Find("BR")!.GetComponent<UIButton>()!.state);
+    }
+
+    [Fact]
+    public void PressOnAControl_UnderARestingPointer_FocusesIt()
+    {
+        var ui = Menu();
+        ui.input.PointerRest(OverBR);
+
+        ui.input.PointerDown(OverBR);
+
+        Assert.Equal("BR", ui.scene.focus.current?.name);
+    }
+
+    [Fact]
+    public void ScreenOpeningUnderAPointerThatMovedBefore_StartsOnItsFirstControl()
+    {
+        var ui = new UIFixture();
+        ui.Add<UIButton>("Under", Vector2.Zero, new Vector2(120f, 50f));
+        ui.Tick();
+        ui.input.PointerRest(new Vector2(10f, 10f));
+        ui.input.PointerMove(new Vector2(270f, 480f));
+        var dialog = ui.scene.CreateObject("Dialog").AddComponent<Canvas>();
+        dialog.sortingOrder = 10;
+        ui.Add<UIButton>("Top", new Vector2(0f, 100f), new Vector2(120f, 50f), dialog.transform);
+        ui.Add<UIButton>("Middle", Vector2.Zero, new Vector2(120f, 50f), dialog.transform);
+        ui.Tick();
+
+        ui.input.PointerMove(new Vector2(270f, 480f));
+        ui.Tick();
+
+        Assert.Same(dialog, ui.scene.focus.screen);
+        Assert.Equal("Top", ui.scene.focus.current?.name);
     }
 
     [Fact]
