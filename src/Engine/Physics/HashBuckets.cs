@@ -4,8 +4,9 @@ namespace Hollowdeep.Engine;
 /// One table of the spatial hash's buckets: each bucket lists its entries and keeps the layers they are on as
 /// a bit set (bit = 1 &lt;&lt; layer), so a lookup can pass over a bucket that holds nothing its layers collide with.
 /// A bucket that outgrows its array moves to one twice as long, and one left mostly empty moves back to a
-/// shorter one; the arrays left behind are kept for the next bucket that needs that length, so a crowd moving
-/// about hands its long arrays along instead of leaving a trail of them: a warm table allocates nothing.
+/// shorter one; the arrays left behind are all kept for the next bucket that needs that length, so a crowd moving
+/// about hands its long arrays along instead of leaving a trail of them: a table allocates only to reach a size
+/// it never had before, and a warm one allocates nothing.
 /// </summary>
 internal sealed class HashBuckets
 {
@@ -13,14 +14,13 @@ internal sealed class HashBuckets
     const int Count = SpatialHash.BlockSide * SpatialHash.BlockSide;
     const int BucketCapacity = 32;
     const int SizeClasses = 24;
-    const int SparesPerClass = 16;
 
     readonly HashEntry[]?[] buckets = new HashEntry[]?[Count];
     readonly int[] counts = new int[Count];
     readonly uint[] layers = new uint[Count];
-    // Spare bucket arrays by length: class k holds arrays of BucketCapacity << k entries.
-    readonly HashEntry[]?[] spares = new HashEntry[]?[SizeClasses * SparesPerClass];
-    readonly int[] spareCounts = new int[SizeClasses];
+    // Spare bucket arrays by length: class k holds arrays of BucketCapacity << k entries. None is ever dropped, so
+    // an array once made is never made again.
+    readonly Stack<HashEntry[]>[] spares = new Stack<HashEntry[]>[SizeClasses];
 
     public ReadOnlySpan<HashEntry> At(int bucket)
     {
@@ -76,18 +76,14 @@ internal sealed class HashBuckets
         items.AsSpan(0, count).CopyTo(into);
         Array.Clear(items, 0, count);
         int k = SizeClass(items.Length);
-        if (k >= 0 && spareCounts[k] < SparesPerClass) spares[k * SparesPerClass + spareCounts[k]++] = items;
+        if (k >= 0) (spares[k] ??= new Stack<HashEntry[]>()).Push(items);
         return into;
     }
 
     HashEntry[]? TakeSpare(int length)
     {
         int k = SizeClass(length);
-        if (k < 0 || spareCounts[k] == 0) return null;
-        ref var slot = ref spares[k * SparesPerClass + --spareCounts[k]];
-        var items = slot;
-        slot = null;
-        return items;
+        return k >= 0 && spares[k] is { } kept && kept.TryPop(out var items) ? items : null;
     }
 
     static int SizeClass(int length)

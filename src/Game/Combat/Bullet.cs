@@ -133,17 +133,47 @@ public class Bullet : Behaviour
     protected static bool IsPassedOver(string tag) => tag is "Hole" or "Trap" or "Player" or "Pickup" or "Bullet";
 
     /// <summary>
-    /// Reflects the direction on the surface normal of the wall that was touched: a ray from one step behind along
-    /// the direction, against the wall's own layer (so neither this projectile nor a monster in between answers).
+    /// Reflects the direction on the surface of the touched wall that faces the projectile, when the projectile is
+    /// heading into it. (A ray cast from a step behind finds the far side of a thin wall, or the next tile, once a
+    /// first reflection has turned the projectile; a projectile touching two tiles at once was then turned back
+    /// into the wall and flew on inside it.)
     /// </summary>
     protected void Reflect(Collider wall)
     {
         var position = transform.position;
-        var origin = new Vector2(position.X - direction.X, position.Y - direction.Y);
-        var hit = Physics2D.Raycast(origin, new Vector2(direction.X, direction.Y), float.PositiveInfinity, 1 << wall.sceneObject.layer);
-        var normal = hit.collider is null ? Vector3.Zero : new Vector3(hit.normal, 0f);
-        direction -= 2f * Vector3.Dot(direction, normal) * normal;
+        var normal = new Vector3(FacingSide(wall, new Vector2(position.X, position.Y)), 0f);
+        float into = Vector3.Dot(direction, normal);
+        if (into >= 0f) return;
+        direction -= 2f * into * normal;
         transform.rotation = Directions.Facing(direction);
+    }
+
+    /// <summary>
+    /// The outward normal, along x or y, of the wall's side the point is off (or, inside it, nearest to); a side
+    /// that another wall of its layer closes (the seam between two tiles) is not a surface, so the other axis is.
+    /// </summary>
+    static Vector2 FacingSide(Collider wall, Vector2 point)
+    {
+        const float Probe = 0.02f;
+        var side = NearestSide(wall, point);
+        if (side == Vector2.Zero) return side;
+        var beyond = Physics2D.OverlapPoint(point + side * Probe, 1 << wall.sceneObject.layer);
+        if (beyond is null || beyond == wall) return side;
+        var centre = wall.bounds.center;
+        return side.X != 0f ? new Vector2(0f, MathF.Sign(point.Y - centre.Y)) : new Vector2(MathF.Sign(point.X - centre.X), 0f);
+    }
+
+    static Vector2 NearestSide(Collider wall, Vector2 point)
+    {
+        var away = point - wall.ClosestPoint(point);
+        if (away != Vector2.Zero)
+            return MathF.Abs(away.X) >= MathF.Abs(away.Y) ? new Vector2(MathF.Sign(away.X), 0f) : new Vector2(0f, MathF.Sign(away.Y));
+        var box = wall.bounds;
+        float left = point.X - box.min.X, right = box.max.X - point.X, down = point.Y - box.min.Y, up = box.max.Y - point.Y;
+        float nearest = MathF.Min(MathF.Min(left, right), MathF.Min(down, up));
+        if (nearest == left) return -Vector2.UnitX;
+        if (nearest == right) return Vector2.UnitX;
+        return nearest == down ? -Vector2.UnitY : Vector2.UnitY;
     }
 
     protected void SpawnExplosion(Vector3 at, float seconds = ExplosionSeconds)

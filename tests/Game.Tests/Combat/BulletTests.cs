@@ -47,6 +47,45 @@ public sealed class BulletTests
     }
 
     [Fact]
+    public void BouncingProjectiles_InARoomOfWallTiles_StayInTheRoom_SeamsAndCornersIncluded()
+    {
+        using var fight = new Fight();
+        // A 4 × 4 room walled by half-unit tiles, as the arenas are: shots strike seams, where two tiles report the
+        // contact in the same step, and corners.
+        const float Tile = 0.5f, Min = 1f, Max = 5f;
+        for (float x = Min - Tile / 2f; x <= Max + Tile / 2f; x += Tile)
+        {
+            fight.AddWall(new Vector2(x, Min - Tile / 2f), new Vector2(Tile));
+            fight.AddWall(new Vector2(x, Max + Tile / 2f), new Vector2(Tile));
+        }
+        for (float y = Min + Tile / 2f; y < Max; y += Tile)
+        {
+            fight.AddWall(new Vector2(Min - Tile / 2f, y), new Vector2(Tile));
+            fight.AddWall(new Vector2(Max + Tile / 2f, y), new Vector2(Tile));
+        }
+        var template = fight.BulletTemplate(speed: 6f, bounce: true);
+        var bullets = new List<Bullet>();
+        for (int i = 0; i < 48; i++)
+        {
+            float angle = i * MathF.Tau / 48f + 0.05f;
+            var bullet = fight.Launch<Bullet>(template, new Vector3(3f, 3f, 0f), new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f));
+            bullet.bulletLifeTime = float.MaxValue;
+            bullets.Add(bullet);
+        }
+
+        fight.Step(600);
+
+        int escaped = 0;
+        foreach (var bullet in bullets)
+        {
+            Assert.True(bullet != null, "a bounce does not remove the projectile");
+            var p = bullet.transform.position;
+            if (!(p.X > Min - 0.15f && p.X < Max + 0.15f && p.Y > Min - 0.15f && p.Y < Max + 0.15f)) escaped++;
+        }
+        Assert.Equal(0, escaped);
+    }
+
+    [Fact]
     public void ProjectileThatHasHit_PassesLaterMonstersAndWalls()
     {
         using var fight = new Fight();
