@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Hollowdeep.Engine;
@@ -20,7 +21,7 @@ public sealed class KeyValueStore
     const string BackupMarker = ".unreadable-";
 
     static readonly Lazy<KeyValueStore> dataFolderStore = new(() => new KeyValueStore(DataFolder.Resolve()));
-    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    static readonly JsonWriterOptions Indented = new() { Indented = true };
 
     readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
 
@@ -111,7 +112,23 @@ public sealed class KeyValueStore
     byte[] Snapshot(out long generation)
     {
         generation = Interlocked.Increment(ref asked);
-        return JsonSerializer.SerializeToUtf8Bytes(values, Indented);
+        return ToJson(values);
+    }
+
+    /// <summary>
+    /// The values as an indented JSON object, written straight through the JSON writer: the same text the
+    /// serializer gives, without its first-use reflection (tens of milliseconds at a first save).
+    /// </summary>
+    internal static byte[] ToJson(Dictionary<string, string> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, Indented))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values) writer.WriteString(key, value);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     // Under the writing lock.

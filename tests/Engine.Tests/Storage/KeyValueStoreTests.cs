@@ -58,6 +58,25 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("4", new KeyValueStore(folder).GetString("room"));
     }
 
+    static readonly System.Text.Json.JsonSerializerOptions SerializerIndented = new() { WriteIndented = true };
+
+    [Fact]
+    public void TheFileIsTheSerializersIndentedText_ForAwkwardStrings()
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["plain"] = "value",
+            ["quotes \" and \\"] = "line\nbreak\ttab",
+            ["é ß 漢字 🙂"] = "<script>&'",
+            [""] = "",
+            ["save_state"] = "{\"gold\":12,\"name\":\"Ärger\"}",
+        };
+
+        var expected = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(values, SerializerIndented);
+
+        Assert.Equal(expected, KeyValueStore.ToJson(values));
+    }
+
     [Fact]
     public void ValuesNotSaved_AreNotOnDisk()
     {
