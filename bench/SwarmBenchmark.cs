@@ -4,8 +4,11 @@ namespace Hollowdeep.Bench;
 /// Frames of a swarm in a larger arena: a wall ring 28 × 26 units round the room (four rooms' worth of floor), 400
 /// design-data monsters of mixed behaviours (not shooting) and 6,000 monster projectiles bouncing between the walls.
 /// Projectiles that strike the hero (who lasts) burst and are replaced by new ones the next frame, so the count
-/// stays at 6,000. Each operation is one frame, measured over runs of 100 after two minutes of play.
+/// stays at 6,000. Each operation is one frame, measured over runs of 100 after two minutes of play. Iterations
+/// last 3 s: with the default half second an iteration holds only some 400 frames, and the memory diagnoser's own
+/// few kilobytes per iteration read as 10-17 bytes a frame.
 /// </summary>
+[IterationTime(3000)]
 public class SwarmBenchmark
 {
     const int FramesPerRun = 100;
